@@ -1,0 +1,9 @@
+namespace RingShot.Engine.Animation;
+
+public enum Ease
+{
+    Linear,
+    InOut,
+    Out,
+    In,
+}

@@ -1,0 +1,106 @@
+using RingShot.Engine.Mathematics;
+using RingShot.Engine.Routines;
+using RingShot.Engine.Timing;
+
+namespace RingShot.Engine.Core;
+
+/// <summary>
+/// Base of every behaviour attached to a <see cref="SceneObject"/>.
+/// <para>Lifecycle, in this order:</para>
+/// <list type="number">
+/// <item><see cref="OnCreated"/>: once, the first time the object is active in a world (at once for a component
+/// added to an active object; for a scene or a clone, after every object of it has been placed).</item>
+/// <item><see cref="OnEnabled"/> / <see cref="OnDisabled"/>: each time the object becomes / stops being active in the hierarchy.</item>
+/// <item><see cref="OnStart"/>: once, before the component's first frame, after every creation step of the same load.</item>
+/// <item>Each frame, in the world's order: physics steps (<see cref="OnPhysicsStep"/>, then contact and trigger
+/// reports), input, <see cref="OnFrame"/>, routines, animators, drawing, <see cref="OnInterfaceDraw"/>,
+/// end-of-frame routines, destruction.</item>
+/// <item><see cref="OnDestroyed"/>: at the end of the frame in which destruction was asked (or after its delay).</item>
+/// </list>
+/// Per-frame calls reach only started components of active objects. An exception thrown by any of these calls
+/// is logged with the object's path and the frame goes on.
+/// </summary>
+public abstract class Component
+{
+    private SceneObject? owner;
+
+    /// <summary>The object the component is attached to.</summary>
+    public SceneObject Object => owner ?? throw new InvalidOperationException("Component is not attached.");
+
+    /// <summary>The world of the object; only valid once the object has been placed.</summary>
+    public World World => Object.World ?? throw new InvalidOperationException($"'{Object.Path}' is not placed in a world.");
+
+    public GameClock Time => World.Time;
+
+    public Rng Random => World.Random;
+
+    public bool IsCreated { get; internal set; }
+
+    public bool IsEnabled { get; internal set; }
+
+    public bool IsStarted { get; internal set; }
+
+    internal bool StartQueued { get; set; }
+
+    /// <summary>False once the component's object has been destroyed.</summary>
+    public bool IsAlive => owner is { IsAlive: true };
+
+    internal List<Routine> Routines { get; } = [];
+
+    internal void Bind(SceneObject target) => owner = target;
+
+    /// <summary>Starts a routine; its first step runs inside this call, up to its first wait.</summary>
+    public Routine StartRoutine(IEnumerator<IWait?> steps) => World.Routines.Start(this, steps);
+
+    /// <summary>Stops a routine started on this component; a null or finished handle is ignored.</summary>
+    public void StopRoutine(Routine? routine) => routine?.Stop();
+
+    public void StopAllRoutines() => World.Routines.StopAll(this);
+
+    internal void Dispatch(CallKind kind)
+    {
+        switch (kind)
+        {
+            case CallKind.Created: OnCreated(); break;
+            case CallKind.Enabled: OnEnabled(); break;
+            case CallKind.Disabled: OnDisabled(); break;
+            case CallKind.Start: OnStart(); break;
+            case CallKind.Frame: OnFrame(); break;
+            case CallKind.PhysicsStep: OnPhysicsStep(); break;
+            case CallKind.InterfaceDraw: OnInterfaceDraw(); break;
+            case CallKind.Destroyed: OnDestroyed(); break;
+        }
+    }
+
+    protected virtual void OnCreated()
+    {
+    }
+
+    protected virtual void OnEnabled()
+    {
+    }
+
+    protected virtual void OnDisabled()
+    {
+    }
+
+    protected virtual void OnStart()
+    {
+    }
+
+    protected virtual void OnFrame()
+    {
+    }
+
+    protected virtual void OnPhysicsStep()
+    {
+    }
+
+    protected virtual void OnInterfaceDraw()
+    {
+    }
+
+    protected virtual void OnDestroyed()
+    {
+    }
+}

@@ -1,0 +1,7 @@
+namespace RingShot.Engine.Core;
+
+public enum LogLevel
+{
+    Info,
+    Error,
+}

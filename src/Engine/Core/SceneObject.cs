@@ -1,0 +1,390 @@
+using System.Numerics;
+using System.Text;
+
+namespace RingShot.Engine.Core;
+
+/// <summary>
+/// An object of the scene graph: name, tag, activation, parent and ordered children, local placement and
+/// components. An object built outside a world (by a template recipe) is inert until it is placed.
+/// </summary>
+public sealed class SceneObject
+{
+    private readonly List<SceneObject> children = [];
+    private readonly List<Component> components = [];
+    private SceneObject? parent;
+    private Vector3 localPosition;
+    private Quaternion localRotation = Quaternion.Identity;
+    private Vector3 localScale = Vector3.One;
+
+    public SceneObject(string name = "Object") => Name = name;
+
+    public string Name { get; set; }
+
+    public string Tag { get; set; } = "";
+
+    /// <summary>The world the object lives in; null while it is an inert recipe result.</summary>
+    public World? World { get; internal set; }
+
+    /// <summary>False once destroyed (at the end of the frame in which destruction was asked).</summary>
+    public bool IsAlive { get; internal set; } = true;
+
+    /// <summary>Survives scene loads; set on a root object.</summary>
+    public bool IsKept { get; internal set; }
+
+    public bool ActiveSelf { get; private set; } = true;
+
+    public bool ActiveInHierarchy => ActiveSelf && (parent is null || parent.ActiveInHierarchy);
+
+    public SceneObject? Parent => parent;
+
+    public SceneObject? Grandparent => parent?.parent;
+
+    public IReadOnlyList<SceneObject> Children => children;
+
+    public int ChildCount => children.Count;
+
+    public IReadOnlyList<Component> Components => components;
+
+    public SceneObject GetChild(int index) => children[index];
+
+    /// <summary>The first direct child with the name, or null.</summary>
+    public SceneObject? Child(string name)
+    {
+        foreach (var child in children)
+        {
+            if (child.Name == name)
+            {
+                return child;
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>The first direct child with the name; throws when there is none.</summary>
+    public SceneObject RequireChild(string name) =>
+        Child(name) ?? throw new InvalidOperationException($"'{Path}' has no child named '{name}'.");
+
+    /// <summary>The first object of the subtree, this one included, with the name, or null.</summary>
+    public SceneObject? Find(string name)
+    {
+        if (Name == name)
+        {
+            return this;
+        }
+
+        foreach (var child in children)
+        {
+            var found = child.Find(name);
+            if (found is not null)
+            {
+                return found;
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>Names from the root down, separated by '/'; used in log messages.</summary>
+    public string Path
+    {
+        get
+        {
+            var sb = new StringBuilder(Name);
+            for (var p = parent; p is not null; p = p.parent)
+            {
+                sb.Insert(0, '/').Insert(0, p.Name);
+            }
+
+            return sb.ToString();
+        }
+    }
+
+    public Vector3 LocalPosition
+    {
+        get => localPosition;
+        set => localPosition = value;
+    }
+
+    public Quaternion LocalRotation
+    {
+        get => localRotation;
+        set => localRotation = value;
+    }
+
+    public Vector3 LocalScale
+    {
+        get => localScale;
+        set => localScale = value;
+    }
+
+    public Vector3 Position
+    {
+        get => parent is null ? localPosition : parent.TransformPoint(localPosition);
+        set => localPosition = parent is null ? value : parent.InverseTransformPoint(value);
+    }
+
+    public Quaternion Rotation
+    {
+        get => parent is null ? localRotation : Quaternion.Normalize(parent.Rotation * localRotation);
+        set => localRotation = parent is null ? value : Quaternion.Normalize(Quaternion.Inverse(parent.Rotation) * value);
+    }
+
+    /// <summary>Product of the scales down the chain (no shear is modelled).</summary>
+    public Vector3 LossyScale => parent is null ? localScale : parent.LossyScale * localScale;
+
+    public Vector3 Forward => Vector3.Transform(Vector3.UnitZ, Rotation);
+
+    public Vector3 Up => Vector3.Transform(Vector3.UnitY, Rotation);
+
+    public Vector3 Right => Vector3.Transform(Vector3.UnitX, Rotation);
+
+    public Vector3 TransformPoint(Vector3 local) => Position + Vector3.Transform(local * LossyScale, Rotation);
+
+    public Vector3 InverseTransformPoint(Vector3 world)
+    {
+        var local = Vector3.Transform(world - Position, Quaternion.Inverse(Rotation));
+        var s = LossyScale;
+        return new Vector3(Div(local.X, s.X), Div(local.Y, s.Y), Div(local.Z, s.Z));
+    }
+
+    public Vector3 TransformDirection(Vector3 local) => Vector3.Transform(local, Rotation);
+
+    /// <summary>World matrix (scale, then rotation, then translation) for drawing.</summary>
+    public Matrix4x4 WorldMatrix
+    {
+        get
+        {
+            var local = Matrix4x4.CreateScale(localScale) * Matrix4x4.CreateFromQuaternion(localRotation) *
+                        Matrix4x4.CreateTranslation(localPosition);
+            return parent is null ? local : local * parent.WorldMatrix;
+        }
+    }
+
+    /// <summary>Turns the object about its own up axis by the given degrees.</summary>
+    public void RotateAboutUp(float degrees) =>
+        localRotation = Quaternion.Normalize(localRotation * Quaternion.CreateFromAxisAngle(Vector3.UnitY, degrees * Mathematics.MathX.DegToRad));
+
+    /// <summary>Switches the object on or off; components get their enable or disable calls at once.</summary>
+    public void SetActive(bool active)
+    {
+        if (ActiveSelf == active)
+        {
+            return;
+        }
+
+        var parentActive = parent is null || parent.ActiveInHierarchy;
+        ActiveSelf = active;
+        if (World is null || !parentActive || !IsAlive)
+        {
+            return;
+        }
+
+        if (active)
+        {
+            World.ActivateSubtree(this);
+        }
+        else
+        {
+            World.DeactivateSubtree(this);
+        }
+    }
+
+    /// <summary>
+    /// Moves the object under a new parent (null: to the scene root). With <paramref name="keepWorldPlacement"/>
+    /// the world position and rotation stay; otherwise the local ones do.
+    /// </summary>
+    public void SetParent(SceneObject? newParent, bool keepWorldPlacement = true)
+    {
+        if (ReferenceEquals(newParent, parent))
+        {
+            return;
+        }
+
+        var position = Position;
+        var rotation = Rotation;
+        var wasActive = World is not null && ActiveInHierarchy;
+        var world = World ?? newParent?.World;
+        if (parent is not null)
+        {
+            parent.children.Remove(this);
+        }
+        else
+        {
+            World?.RemoveRoot(this);
+        }
+
+        parent = newParent;
+        if (newParent is not null)
+        {
+            newParent.children.Add(this);
+        }
+
+        if (keepWorldPlacement)
+        {
+            Position = position;
+            Rotation = rotation;
+        }
+
+        if (world is null)
+        {
+            return;
+        }
+
+        if (newParent is null)
+        {
+            world.AddRoot(this);
+        }
+
+        if (World is null)
+        {
+            world.Attach(this);
+            return;
+        }
+
+        var nowActive = ActiveInHierarchy;
+        if (wasActive && !nowActive)
+        {
+            world.DeactivateSubtree(this);
+        }
+        else if (!wasActive && nowActive)
+        {
+            world.ActivateSubtree(this);
+        }
+    }
+
+    /// <summary>Makes a new child with the name, at the local origin.</summary>
+    public SceneObject CreateChild(string name, System.Numerics.Vector3 localPosition = default)
+    {
+        var child = new SceneObject(name) { LocalPosition = localPosition };
+        child.SetParent(this, keepWorldPlacement: false);
+        return child;
+    }
+
+    /// <summary>Adds a component. On an object active in a world it is created and enabled at once.</summary>
+    public T AddComponent<T>()
+        where T : Component, new()
+    {
+        var component = new T();
+        component.Bind(this);
+        components.Add(component);
+        if (World is not null && IsAlive && ActiveInHierarchy)
+        {
+            World.ActivateComponent(component);
+        }
+
+        return component;
+    }
+
+    /// <summary>The first component of the type on this object, or null.</summary>
+    public T? GetComponent<T>()
+        where T : class
+    {
+        foreach (var c in components)
+        {
+            if (c is T t)
+            {
+                return t;
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>The first component of the type on this object; throws when there is none.</summary>
+    public T RequireComponent<T>()
+        where T : class =>
+        GetComponent<T>() ?? throw new InvalidOperationException($"'{Path}' has no {typeof(T).Name}.");
+
+    /// <summary>The first component of the type on this object or below, depth first; inactive children only when asked.</summary>
+    public T? GetComponentInChildren<T>(bool includeInactive = false)
+        where T : class
+    {
+        if (!includeInactive && !ActiveInHierarchy)
+        {
+            return null;
+        }
+
+        var own = GetComponent<T>();
+        if (own is not null)
+        {
+            return own;
+        }
+
+        foreach (var child in children)
+        {
+            var found = child.GetComponentInChildren<T>(includeInactive);
+            if (found is not null)
+            {
+                return found;
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>Appends every component of the type on this object and below, depth first.</summary>
+    public void GetComponentsInChildren<T>(List<T> results, bool includeInactive = false)
+        where T : class
+    {
+        if (!includeInactive && !ActiveInHierarchy)
+        {
+            return;
+        }
+
+        foreach (var c in components)
+        {
+            if (c is T t)
+            {
+                results.Add(t);
+            }
+        }
+
+        foreach (var child in children)
+        {
+            child.GetComponentsInChildren(results, includeInactive);
+        }
+    }
+
+    /// <summary>Asks for destruction at the end of this frame, or after <paramref name="delay"/> game seconds.</summary>
+    public void Destroy(float delay = 0f)
+    {
+        if (World is null)
+        {
+            IsAlive = false;
+            return;
+        }
+
+        World.Destroy(this, delay);
+    }
+
+    /// <summary>Keeps this object (moved to the root if it has a parent) across scene loads.</summary>
+    public void KeepAcrossLoads()
+    {
+        if (parent is not null)
+        {
+            SetParent(null);
+        }
+
+        IsKept = true;
+    }
+
+    internal void DetachFromParent()
+    {
+        if (parent is not null)
+        {
+            parent.children.Remove(this);
+            parent = null;
+        }
+    }
+
+    internal void AddChildRaw(SceneObject child)
+    {
+        child.parent = this;
+        children.Add(child);
+    }
+
+    public override string ToString() => Path;
+
+    private static float Div(float a, float b) => b == 0f ? 0f : a / b;
+}

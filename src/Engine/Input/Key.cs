@@ -1,0 +1,9 @@
+namespace RingShot.Engine.Input;
+
+public enum Key
+{
+    Space,
+    Escape,
+    Enter,
+    F12,
+}

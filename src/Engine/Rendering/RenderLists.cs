@@ -1,0 +1,36 @@
+using RingShot.Engine.Animation;
+using RingShot.Engine.Core;
+
+namespace RingShot.Engine.Rendering;
+
+/// <summary>The active renderers, cameras, lights and animators of a world; inactive objects are not listed.</summary>
+public sealed class RenderLists
+{
+    public List<Renderer> Renderers { get; } = [];
+
+    public List<Camera> Cameras { get; } = [];
+
+    public List<DirectionalLight> Lights { get; } = [];
+
+    internal CallList Animators { get; } = new();
+
+    public Camera? MainCamera => Cameras.Count > 0 ? Cameras[0] : null;
+
+    public DirectionalLight? MainLight => Lights.Count > 0 ? Lights[0] : null;
+
+    internal void AdvanceAnimators(World world)
+    {
+        var dt = world.Time.DeltaTime;
+        Animators.BeginPass();
+        var count = Animators.Count;
+        for (var i = 0; i < count; i++)
+        {
+            if (Animators[i] is Animator { IsEnabled: true } animator)
+            {
+                animator.Advance(dt);
+            }
+        }
+
+        Animators.EndPass();
+    }
+}

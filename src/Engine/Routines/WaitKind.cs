@@ -1,0 +1,9 @@
+namespace RingShot.Engine.Routines;
+
+public enum WaitKind
+{
+    NextFrame,
+    GameSeconds,
+    RealSeconds,
+    EndOfFrame,
+}
