@@ -4,6 +4,7 @@ using RingShot.Engine.Mathematics;
 using RingShot.Engine.Rendering;
 using RingShot.Game;
 using RingShot.Player;
+using RingShot.Towers;
 
 namespace RingShot.Content;
 
@@ -42,9 +43,18 @@ public static class GameScene
         var light = new SceneObject("Light") { LocalRotation = MathX.Euler(55f, -35f, 0f) };
         light.AddComponent<DirectionalLight>();
 
+        var theme = new SceneObject("ChangeColor");
+        var colors = theme.AddComponent<ChangeColor>();
+        colors.colors = ColorKits.All();
+        colors.sigment = materials.Sigment;
+        colors.smallSigment = materials.SmallSigment;
+        colors.wall = materials.Wall;
+        colors.ground = materials.Ground;
+        colors.background = materials.Background;
+
         var secondChance = new SceneObject("SecondChance");
         secondChance.AddComponent<SecondChance>();
 
-        return [controller, generator, tank, camera, light, rate, secondChance];
+        return [controller, generator, tank, camera, light, theme, rate, secondChance];
     }
 }
