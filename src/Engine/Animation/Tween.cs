@@ -17,7 +17,8 @@ public abstract class Tween
 
     internal void Sample(SceneObject root, float clipTime)
     {
-        var target = Target is null ? root : root.Find(Target);
+        // A tween acts from its start on and then holds its end value, so later tweens of a clip take over.
+        var target = clipTime < Start ? null : Target is null ? root : root.Find(Target);
         if (target is null)
         {
             return;

@@ -248,9 +248,10 @@ public sealed class World
 
     internal void ActivateSubtree(SceneObject obj)
     {
-        foreach (var c in obj.Components)
+        // By index: a creation or enable call may add components to the object.
+        for (var i = 0; i < obj.Components.Count; i++)
         {
-            ActivateComponent(c);
+            ActivateComponent(obj.Components[i]);
         }
 
         for (var i = 0; i < obj.ChildCount; i++)
@@ -265,7 +266,8 @@ public sealed class World
 
     internal void ActivateComponent(Component c)
     {
-        if (c.IsEnabled || !c.IsAlive)
+        // An earlier call of the same activation may have switched the object or a parent off again.
+        if (c.IsEnabled || !c.IsAlive || !c.Object.ActiveInHierarchy)
         {
             return;
         }

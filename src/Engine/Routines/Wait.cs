@@ -3,6 +3,10 @@ namespace RingShot.Engine.Routines;
 /// <summary>The four waits a routine can yield. Yielding null also waits one frame.</summary>
 public sealed class Wait : IWait
 {
+    private const int CacheLimit = 256;
+    private static readonly Dictionary<float, Wait> GameCache = [];
+    private static readonly Dictionary<float, Wait> RealCache = [];
+
     private Wait(WaitKind kind, float seconds)
     {
         Kind = kind;
@@ -20,8 +24,28 @@ public sealed class Wait : IWait
     public float Seconds { get; }
 
     /// <summary>Resume in the first frame whose game clock is at least <paramref name="seconds"/> past the wait.</summary>
-    public static Wait GameSeconds(float seconds) => new(WaitKind.GameSeconds, seconds);
+    public static Wait GameSeconds(float seconds) => Cached(GameCache, WaitKind.GameSeconds, seconds);
 
     /// <summary>Resume in the first frame whose real clock is at least <paramref name="seconds"/> past the wait.</summary>
-    public static Wait RealSeconds(float seconds) => new(WaitKind.RealSeconds, seconds);
+    public static Wait RealSeconds(float seconds) => Cached(RealCache, WaitKind.RealSeconds, seconds);
+
+    // Waits hold no state of a run, so equal ones are shared and a routine's loop allocates nothing.
+    private static Wait Cached(Dictionary<float, Wait> cache, WaitKind kind, float seconds)
+    {
+        lock (cache)
+        {
+            if (cache.TryGetValue(seconds, out var wait))
+            {
+                return wait;
+            }
+
+            wait = new Wait(kind, seconds);
+            if (cache.Count < CacheLimit)
+            {
+                cache[seconds] = wait;
+            }
+
+            return wait;
+        }
+    }
 }

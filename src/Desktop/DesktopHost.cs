@@ -1,0 +1,161 @@
+using System.Numerics;
+using Raylib_cs;
+using RingShot.Desktop.Rendering;
+using RingShot.Engine.Core;
+using RingShot.Engine.Rendering;
+
+namespace RingShot.Desktop;
+
+/// <summary>
+/// The window: runs one world frame per displayed frame at the display's rate and draws it. While the window is
+/// minimised or unfocused no world frames run (unless <see cref="PauseWhenInactive"/> is off).
+/// <para>Drawing of a frame: <see cref="DrawScene"/> begins it (background, 3D) and leaves a 2D pass open in
+/// window pixels for the interface; <see cref="FinishFrame"/> closes that pass, saves a requested screenshot
+/// and presents.</para>
+/// </summary>
+public sealed class DesktopHost : IFrameDrawer, IDisposable
+{
+    public const int DefaultWidth = 540;
+    public const int DefaultHeight = 960;
+
+    /// <summary>Frames after a pause whose raylib frame time still spans the pause.</summary>
+    private const int FramesAfterPause = 2;
+
+    private readonly SceneRenderer scene;
+    private readonly FrameCapture capture = new();
+    private (string Path, int Factor)? requested;
+    private (string Path, int Factor)? active;
+    private int width;
+    private int height;
+    private int staleFrames;
+
+    /// <summary>Opens the window and makes this host the world's drawer.</summary>
+    /// <exception cref="InvalidOperationException">No window could be opened (no display).</exception>
+    public DesktopHost(World world, int width = DefaultWidth, int height = DefaultHeight, string title = "RingShot")
+    {
+        World = world;
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint);
+        Raylib.InitWindow(width, height, title);
+        if (!Raylib.IsWindowReady())
+        {
+            throw new InvalidOperationException("No window could be opened: is there a display?");
+        }
+
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetWindowMinSize(180, 320);
+        scene = new SceneRenderer();
+        world.Drawer = this;
+        world.ScreenSize = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+    }
+
+    public World World { get; }
+
+    /// <summary>Whether the window's close control was used.</summary>
+    public bool CloseRequested => Raylib.WindowShouldClose();
+
+    /// <summary>Stop world frames while the window is minimised or unfocused; scripted runs turn this off.</summary>
+    public bool PauseWhenInactive { get; set; } = true;
+
+    /// <summary>Full path of the last screenshot written, or null.</summary>
+    public string? LastScreenshot { get; private set; }
+
+    /// <summary>
+    /// Asks for the next frame drawn (this one, when asked before its drawing) to be saved as a PNG of the window
+    /// size × <paramref name="factor"/>. A request replaces one not yet carried out.
+    /// </summary>
+    public void SaveScreenshot(string path, int factor)
+    {
+        ArgumentOutOfRangeException.ThrowIfLessThan(factor, 1);
+        requested = (path, factor);
+    }
+
+    /// <summary>
+    /// Runs one world frame with raylib's frame time and presents it, or, while paused, only handles window events.
+    /// </summary>
+    /// <returns>Whether a world frame ran.</returns>
+    public bool RunFrame()
+    {
+        if (PauseWhenInactive && (Raylib.IsWindowMinimized() || !Raylib.IsWindowFocused()))
+        {
+            Raylib.PollInputEvents();
+            Raylib.WaitTime(0.05);
+            staleFrames = FramesAfterPause;
+            return false;
+        }
+
+        var dt = Raylib.GetFrameTime();
+        if (staleFrames > 0)
+        {
+            staleFrames--;
+            dt = NominalStep();
+        }
+
+        World.ScreenSize = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        DeviceInput.Read(World.Input);
+        World.Frame(dt);
+        return true;
+    }
+
+    public void DrawScene(World world)
+    {
+        width = Raylib.GetScreenWidth();
+        height = Raylib.GetScreenHeight();
+        Raylib.BeginDrawing();
+        active = requested;
+        requested = null;
+        var factor = active?.Factor ?? 1;
+        if (active is not null)
+        {
+            capture.Begin(width * factor, height * factor);
+        }
+
+        scene.Draw(world, width * factor, height * factor);
+        Raylib.BeginMode2D(new Camera2D(Vector2.Zero, Vector2.Zero, 0f, factor));
+    }
+
+    public void FinishFrame(World world)
+    {
+        Raylib.EndMode2D();
+        if (active is { } shot)
+        {
+            active = null;
+            capture.End(width, height);
+            Save(world, shot.Path);
+        }
+
+        Raylib.EndDrawing();
+    }
+
+    public void Dispose()
+    {
+        if (ReferenceEquals(World.Drawer, this))
+        {
+            World.Drawer = null;
+        }
+
+        capture.Dispose();
+        scene.Dispose();
+        Raylib.CloseWindow();
+    }
+
+    private static float NominalStep()
+    {
+        var rate = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
+        return rate > 0 ? 1f / rate : 1f / 60f;
+    }
+
+    private void Save(World world, string path)
+    {
+        try
+        {
+            capture.Save(path);
+            LastScreenshot = Path.GetFullPath(path);
+            world.Log.Info($"Screenshot saved: {LastScreenshot}");
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            world.Log.Error($"Screenshot '{path}' could not be saved: {ex.Message}");
+        }
+    }
+}

@@ -1,0 +1,40 @@
+using Raylib_cs;
+using RingShot.Engine.Input;
+
+namespace RingShot.Desktop;
+
+/// <summary>Copies the window's mouse and keys into the world's input before a frame runs.</summary>
+internal static class DeviceInput
+{
+    private static readonly (KeyboardKey Device, Key Engine)[] Keys =
+    [
+        (KeyboardKey.Space, Key.Space),
+        (KeyboardKey.Escape, Key.Escape),
+        (KeyboardKey.Enter, Key.Enter),
+        (KeyboardKey.F12, Key.F12),
+    ];
+
+    /// <summary>Pointer positions are window pixels from the top-left corner.</summary>
+    public static void Read(InputState input)
+    {
+        var position = Raylib.GetMousePosition();
+        input.MovePointer(position);
+        if (Raylib.IsMouseButtonPressed(MouseButton.Left))
+        {
+            input.PressPointer(position);
+        }
+
+        if (Raylib.IsMouseButtonReleased(MouseButton.Left))
+        {
+            input.ReleasePointer();
+        }
+
+        foreach (var (device, engine) in Keys)
+        {
+            if (Raylib.IsKeyPressed(device))
+            {
+                input.PressKey(engine);
+            }
+        }
+    }
+}

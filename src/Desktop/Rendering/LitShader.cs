@@ -1,0 +1,110 @@
+using System.Numerics;
+using Raylib_cs;
+using EngineMaterial = RingShot.Engine.Rendering.Material;
+using Material = Raylib_cs.Material;
+
+namespace RingShot.Desktop.Rendering;
+
+/// <summary>
+/// The one surface shader: diffuse light from a directional light plus an ambient share, and a soft highlight
+/// scaled by the material's gloss. Unlit materials show their plain colour.
+/// </summary>
+internal sealed unsafe class LitShader : IDisposable
+{
+    private const string VertexSource = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec3 vertexNormal;
+        uniform mat4 mvp;
+        uniform mat4 matModel;
+        uniform mat4 matNormal;
+        out vec3 worldPosition;
+        out vec3 worldNormal;
+        void main()
+        {
+            worldPosition = vec3(matModel * vec4(vertexPosition, 1.0));
+            worldNormal = vec3(matNormal * vec4(vertexNormal, 0.0));
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    private const string FragmentSource = """
+        #version 330
+        in vec3 worldPosition;
+        in vec3 worldNormal;
+        uniform vec4 colDiffuse;
+        uniform vec3 lightDirection;
+        uniform vec3 lightColor;
+        uniform float ambient;
+        uniform vec3 viewPosition;
+        uniform float gloss;
+        uniform int unlit;
+        out vec4 finalColor;
+        void main()
+        {
+            if (unlit != 0)
+            {
+                finalColor = colDiffuse;
+                return;
+            }
+            vec3 n = normalize(worldNormal);
+            vec3 toLight = -normalize(lightDirection);
+            float diffuse = max(dot(n, toLight), 0.0);
+            float sky = 0.5 + 0.5 * n.y;
+            float shade = ambient * (0.85 + 0.15 * sky) + (1.0 - ambient) * diffuse;
+            vec3 toEye = normalize(viewPosition - worldPosition);
+            vec3 halfway = normalize(toLight + toEye);
+            float highlight = pow(max(dot(n, halfway), 0.0), 24.0) * gloss * step(0.0, dot(n, toLight));
+            vec3 color = colDiffuse.rgb * lightColor * shade + lightColor * highlight * 0.45;
+            finalColor = vec4(min(color, vec3(1.0)), colDiffuse.a);
+        }
+        """;
+
+    private readonly int lightDirection;
+    private readonly int lightColor;
+    private readonly int ambient;
+    private readonly int viewPosition;
+    private readonly int gloss;
+    private readonly int unlit;
+    private Material material;
+
+    public LitShader()
+    {
+        var shader = Raylib.LoadShaderFromMemory(VertexSource, FragmentSource);
+        if (shader.Id == 0 || shader.Id == Rlgl.GetShaderIdDefault())
+        {
+            throw new InvalidOperationException("The surface shader did not compile (OpenGL 3.3 is needed).");
+        }
+
+        lightDirection = Raylib.GetShaderLocation(shader, "lightDirection");
+        lightColor = Raylib.GetShaderLocation(shader, "lightColor");
+        ambient = Raylib.GetShaderLocation(shader, "ambient");
+        viewPosition = Raylib.GetShaderLocation(shader, "viewPosition");
+        gloss = Raylib.GetShaderLocation(shader, "gloss");
+        unlit = Raylib.GetShaderLocation(shader, "unlit");
+        material = Raylib.LoadMaterialDefault();
+        material.Shader = shader;
+    }
+
+    /// <summary>Sets the light and the eye for the frame's 3D pass.</summary>
+    public void SetScene(Vector3 direction, Vector3 color, float ambientShare, Vector3 eye)
+    {
+        var shader = material.Shader;
+        Raylib.SetShaderValue(shader, lightDirection, direction, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(shader, lightColor, color, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(shader, ambient, ambientShare, ShaderUniformDataType.Float);
+        Raylib.SetShaderValue(shader, viewPosition, eye, ShaderUniformDataType.Vec3);
+    }
+
+    /// <summary>Draws one mesh with the surface of an engine material; <paramref name="world"/> is in System.Numerics order.</summary>
+    public void Draw(Mesh mesh, EngineMaterial surface, Matrix4x4 world)
+    {
+        var shader = material.Shader;
+        Raylib.SetShaderValue(shader, gloss, surface.Gloss, ShaderUniformDataType.Float);
+        Raylib.SetShaderValue(shader, unlit, surface.Unlit ? 1 : 0, ShaderUniformDataType.Int);
+        material.Maps[(int)MaterialMapIndex.Albedo].Color = surface.Color.ToRaylib();
+        Raylib.DrawMesh(mesh, material, Matrix4x4.Transpose(world));
+    }
+
+    public void Dispose() => Raylib.UnloadMaterial(material);
+}

@@ -1,0 +1,33 @@
+using RingShot.Engine.Core;
+
+namespace RingShot.Content;
+
+/// <summary>Materials, meshes and templates of the game scene, made once per run and shared by every load.</summary>
+public sealed class GameAssets
+{
+    public GameAssets()
+    {
+        Ring4 = RingTemplates.Create(4, Meshes, Materials);
+        Ring6 = RingTemplates.Create(6, Meshes, Materials);
+        Ring8 = RingTemplates.Create(8, Meshes, Materials);
+        Coin = CoinTemplate.Create(Meshes, Materials);
+        Block = BlockTemplate.Create(Meshes, Materials, Ring4, Ring6, Ring8, Coin);
+        Tank = TankTemplate.Create("TankDefault", Materials.TankBody, Materials.TankDark, Materials.TankMetal);
+    }
+
+    public GameMaterials Materials { get; } = new();
+
+    public GameMeshes Meshes { get; } = new();
+
+    public Template Ring4 { get; }
+
+    public Template Ring6 { get; }
+
+    public Template Ring8 { get; }
+
+    public Template Coin { get; }
+
+    public Template Block { get; }
+
+    public Template Tank { get; }
+}

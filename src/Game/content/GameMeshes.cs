@@ -1,0 +1,67 @@
+using System.Numerics;
+using RingShot.Engine.Rendering;
+
+namespace RingShot.Content;
+
+/// <summary>The procedural meshes of the game scene, built once per run and shared by every clone.</summary>
+public sealed class GameMeshes
+{
+    public const float RingInner = 0.42f;
+    public const float RingOuter = 0.95f;
+    public const float RingHeight = 0.54f;
+    public const float SegmentGapDegrees = 3f;
+
+    public GameMeshes()
+    {
+        Segment4 = Segment(4);
+        Segment6 = Segment(6);
+        Segment8 = Segment(8);
+        Cores =
+        [
+            MeshFactory.Cylinder(0.34f, 0.6f, 24, name: "CoreRound"),
+            MeshFactory.Cylinder(0.36f, 0.6f, 6, name: "CoreHex"),
+            MeshFactory.Cylinder(0.38f, 0.6f, 4, name: "CoreSquare"),
+            MeshFactory.Cylinder(0.35f, 0.6f, 8, name: "CoreOctagon"),
+            MeshFactory.Cylinder(0.36f, 0.6f, 12, topRadius: 0.22f, name: "CoreTaper"),
+        ];
+        WallArcs = [WallArcMeshes(1), WallArcMeshes(2), WallArcMeshes(3)];
+    }
+
+    /// <summary>The arc meshes of walls 1 to 3, at indices 0 to 2.</summary>
+    public IReadOnlyList<IReadOnlyList<Mesh>> WallArcs { get; }
+
+    public Mesh Segment4 { get; }
+
+    public Mesh Segment6 { get; }
+
+    public Mesh Segment8 { get; }
+
+    /// <summary>Five looks of a ring's core column; a tower picks one for all its rings.</summary>
+    public IReadOnlyList<Mesh> Cores { get; }
+
+    public Mesh RoadSlab { get; } = MeshFactory.Box(new Vector3(4.2f, 0.5f, BlockLayout.Length), "RoadSlab");
+
+    public Mesh RoadJoint { get; } = MeshFactory.Cylinder(2.1f, 0.5f, 40, name: "RoadJoint");
+
+    public Mesh TowerPad { get; } = MeshFactory.Cylinder(1.15f, 0.04f, 40, name: "TowerPad");
+
+    public Mesh CoinDisc { get; } = MeshFactory.Cylinder(0.28f, 0.07f, 32, name: "CoinDisc");
+
+    public Mesh CoinFace { get; } = MeshFactory.Cylinder(0.19f, 0.09f, 32, name: "CoinFace");
+
+    public Mesh SegmentFor(int count) => count switch
+    {
+        4 => Segment4,
+        6 => Segment6,
+        _ => Segment8,
+    };
+
+    private static Mesh[] WallArcMeshes(int wall) =>
+        [.. WallTemplates.Arcs(wall).Select((a, i) => MeshFactory.RingSector(a.Inner, a.Outer, a.Start, a.Span, WallTemplates.Height - 0.01f, name: $"Wall{wall}Arc{i}"))];
+
+    private static Mesh Segment(int count)
+    {
+        var span = 360f / count;
+        return MeshFactory.RingSector(RingInner, RingOuter, SegmentGapDegrees / 2f, span - SegmentGapDegrees, RingHeight, name: $"Segment{count}");
+    }
+}

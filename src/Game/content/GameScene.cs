@@ -1,0 +1,60 @@
+using System.Numerics;
+using RingShot.Engine.Core;
+using RingShot.Engine.Mathematics;
+using RingShot.Engine.Rendering;
+using RingShot.Game;
+using RingShot.Player;
+using RingShot.Towers;
+
+namespace RingShot.Content;
+
+/// <summary>The game scene "Game": controllers, the road's generator, the tank, its camera and the light.</summary>
+public static class GameScene
+{
+    public const string Name = "Game";
+
+    public static IReadOnlyList<SceneObject> Build(GameAssets assets, int startLevel)
+    {
+        var materials = assets.Materials;
+
+        var rate = new SceneObject("RatePanel");
+        rate.SetActive(false);
+
+        var controller = new SceneObject("GameController");
+        var game = controller.AddComponent<GameController>();
+        game.level = startLevel;
+        game.countTowers = 2;
+        game.rate = rate;
+        controller.AddComponent<Complexity>();
+
+        var generator = new SceneObject("LevelGenerator");
+        generator.AddComponent<LevelGenerator>().blockPrefab = assets.Block;
+
+        var tank = new SceneObject("Tank") { LocalPosition = new Vector3(0f, 1f, 0f) };
+        var model = assets.Tank.Build();
+        model.SetParent(tank, keepWorldPlacement: false);
+        var move = tank.AddComponent<MovePlayer>();
+        move.animator = model.RequireComponent<TankTurret>().animator;
+
+        var camera = new SceneObject("Main Camera");
+        camera.AddComponent<Camera>().Background = materials.Background;
+        camera.AddComponent<CameraFollow>().target = tank;
+
+        var light = new SceneObject("Light") { LocalRotation = MathX.Euler(55f, -35f, 0f) };
+        light.AddComponent<DirectionalLight>();
+
+        var theme = new SceneObject("ChangeColor");
+        var colors = theme.AddComponent<ChangeColor>();
+        colors.colors = ColorKits.All();
+        colors.sigment = materials.Sigment;
+        colors.smallSigment = materials.SmallSigment;
+        colors.wall = materials.Wall;
+        colors.ground = materials.Ground;
+        colors.background = materials.Background;
+
+        var secondChance = new SceneObject("SecondChance");
+        secondChance.AddComponent<SecondChance>();
+
+        return [controller, generator, tank, camera, light, theme, rate, secondChance];
+    }
+}

@@ -1,0 +1,27 @@
+using RingShot.Engine.Core;
+using RingShot.Engine.Mathematics;
+using RingShot.Towers;
+
+namespace RingShot.Content;
+
+/// <summary>Rings of 4, 6 and 8 segments round a core column; segment materials alternate.</summary>
+public static class RingTemplates
+{
+    public static Template Create(int segments, GameMeshes meshes, GameMaterials materials) => new($"Ring{segments}", () =>
+    {
+        var ring = new SceneObject($"Ring{segments}");
+        var core = Parts.Show(ring, meshes.Cores[0], materials.Core);
+        var select = ring.AddComponent<SelectCore>();
+        select.meshFilter = core.Object.GetComponent<Engine.Rendering.MeshHolder>();
+        select.meshes = [.. meshes.Cores];
+
+        var mesh = meshes.SegmentFor(segments);
+        for (var i = 0; i < segments; i++)
+        {
+            var material = i % 2 == 0 ? materials.Sigment : materials.SmallSigment;
+            Parts.Solid(ring, "Sigment", mesh, material, default, MathX.Yaw(360f * i / segments));
+        }
+
+        return ring;
+    });
+}

@@ -1,0 +1,71 @@
+using System.Numerics;
+using RingShot.Engine.Animation;
+using RingShot.Engine.Core;
+using RingShot.Engine.Mathematics;
+using RingShot.Engine.Rendering;
+using RingShot.Player;
+
+namespace RingShot.Content;
+
+/// <summary>
+/// A small tank model. The model sits at local height −0.17 under the tank object (which moves at height 1),
+/// so its tracks touch the ground and its muzzle is at world height 0.3, level with the ring being shot.
+/// </summary>
+public static class TankTemplate
+{
+    /// <summary>World height of the model's origin: its parts are placed at world height minus this.</summary>
+    private const float Origin = 0.83f;
+
+    public static Template Create(string name, Material body, Material dark, Material metal) => new(name, () =>
+    {
+        var model = new SceneObject(name) { LocalPosition = new Vector3(0f, -0.17f, 0f) };
+        var track = MeshFactory.Box(new Vector3(0.24f, 0.2f, 1.25f), "Track");
+        Parts.Solid(model, "TrackLeft", track, dark, At(-0.36f, 0.1f, 0f));
+        Parts.Solid(model, "TrackRight", track, dark, At(0.36f, 0.1f, 0f));
+
+        var chassis = model.CreateChild("Chassis");
+        Parts.Solid(chassis, "Hull", MeshFactory.Box(new Vector3(0.58f, 0.2f, 1.05f), "Hull"), body, At(0f, 0.22f, 0f));
+        var turret = Parts.Solid(chassis, "Turret", MeshFactory.Cylinder(0.25f, 0.18f, 10, 0.21f, "Turret"), body, At(0f, 0.36f, -0.05f));
+        Parts.Solid(chassis, "Hatch", MeshFactory.Cylinder(0.1f, 0.05f, 12, name: "Hatch"), dark, At(0f, 0.47f, -0.1f));
+        Parts.Solid(chassis, "Barrel", MeshFactory.Cylinder(0.05f, 0.62f, 12, name: "Barrel"), metal, At(0f, 0.3f, 0.5f), MathX.Euler(90f, 0f, 0f));
+        var muzzle = chassis.CreateChild("Muzzle", At(0f, 0.3f, 0.82f));
+
+        var animator = model.AddComponent<Animator>();
+        animator.Graph = Motion();
+        var gun = model.AddComponent<TankTurret>();
+        gun.turret = turret;
+        gun.shootingPoint = muzzle;
+        gun.animator = animator;
+        return model;
+    });
+
+    private static Vector3 At(float x, float worldY, float z) => new(x, worldY - Origin, z);
+
+    private static AnimatorGraph Motion()
+    {
+        const string chassis = "Chassis";
+        var up = new Vector3(0f, 0.012f, 0f);
+        var idle = new AnimationClip("Idle", 1.6f, loop: true)
+            .With(new PositionTween(Vector3.Zero, up) { Target = chassis, Duration = 0.8f })
+            .With(new PositionTween(up, Vector3.Zero) { Target = chassis, Start = 0.8f, Duration = 0.8f });
+        var rumble = new Vector3(0f, 0.02f, 0f);
+        var move = new AnimationClip("Move", 0.24f, loop: true)
+            .With(new PositionTween(Vector3.Zero, rumble) { Target = chassis, Duration = 0.12f })
+            .With(new PositionTween(rumble, Vector3.Zero) { Target = chassis, Start = 0.12f, Duration = 0.12f });
+        var lean = new Vector3(-5f, 0f, 0f);
+        var start = new AnimationClip("MoveForwStart", 0.3f)
+            .With(new RotationTween(Vector3.Zero, lean) { Target = chassis, Duration = 0.12f, Ease = Ease.Out })
+            .With(new RotationTween(lean, Vector3.Zero) { Target = chassis, Start = 0.12f, Duration = 0.18f });
+        var dip = new Vector3(4f, 0f, 0f);
+        var stop = new AnimationClip("Stop", 0.35f)
+            .With(new RotationTween(Vector3.Zero, dip) { Target = chassis, Duration = 0.1f, Ease = Ease.Out })
+            .With(new RotationTween(dip, Vector3.Zero) { Target = chassis, Start = 0.1f, Duration = 0.25f });
+        return new AnimatorGraph("Idle")
+            .State("Idle", idle)
+            .State("Move", move)
+            .State("MoveForwStart", start, then: "Move")
+            .State("Stop", stop, then: "Idle")
+            .Trigger("MoveForwStart", "MoveForwStart")
+            .Trigger("Idle1", "Stop");
+    }
+}

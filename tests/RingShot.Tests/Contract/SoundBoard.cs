@@ -1,0 +1,7 @@
+using RingShot.Core;
+
+namespace RingShot.Tests.Contract;
+
+internal sealed class SoundBoard : Singleton<SoundBoard>
+{
+}

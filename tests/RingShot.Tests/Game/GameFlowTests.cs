@@ -1,0 +1,158 @@
+using System.Numerics;
+using RingShot.Engine.Mathematics;
+using RingShot.Game;
+using RingShot.Player;
+using RingShot.Tests.Support;
+
+namespace RingShot.Tests.Game;
+
+public class GameFlowTests
+{
+    private static Vector3 Flat(Vector3 v) => v with { Y = 1f };
+
+    [Fact]
+    public void The_tank_starts_on_point_zero_facing_the_first_tower_and_waits()
+    {
+        using var host = GameHost.Start(seed: 5);
+        var points = LevelGenerator.Instance.points;
+        var tank = MovePlayer.Instance;
+
+        Assert.Equal(Flat(points[0].Position), tank.Object.Position, new Vector3Comparer(1e-4f));
+        var towardsPass = Vector3.Normalize(Flat(points[1].Position) - tank.Object.Position);
+        Assert.Equal(towardsPass, tank.Object.Forward, new Vector3Comparer(1e-4f));
+        var towardsTower = Vector3.Normalize(GameController.Instance.currentTower!.Object.Position with { Y = 1f } - tank.Object.Position);
+        Assert.Equal(towardsTower, tank.Object.Forward, new Vector3Comparer(1e-3f));
+
+        Assert.Same(points[0].Parent, GameController.Instance.currentTower!.Object.Parent);
+        Assert.Equal(1, tank.CurrentNumberPoint);
+        Assert.Equal(Flat(points[1].Position), tank.CurrentTarget);
+
+        var before = tank.Object.Position;
+        host.Step(120);
+        Assert.Equal(MovePlayer.EnTypeAction.IDLE, tank.currentAction);
+        Assert.Equal(before, tank.Object.Position);
+        Assert.Empty(host.Log.Errors);
+    }
+
+    [Fact]
+    public void Rings_of_four_clear_one_by_one_and_the_cleared_tower_sends_the_tank_on()
+    {
+        using var host = GameHost.Start();
+        host.Step(60);
+        var game = GameController.Instance;
+        var tower = game.currentTower!;
+        var walls = new[] { game.wall1!, game.wall2!, game.wall3! };
+        var wallHeights = walls.Select(w => w.Object.LocalPosition.Y).ToArray();
+        Assert.Equal(0f, tower.Object.LocalPosition.Y);
+
+        for (var i = 0; i < 4; i++)
+        {
+            game.SuccessfulHit();
+        }
+
+        Assert.Equal(0, game.currentCountHit);
+        Assert.Equal(1, game.numLength);
+        host.Step(30);
+        Assert.Equal(-0.6f, tower.Object.LocalPosition.Y, 4);
+        Assert.Equal(MovePlayer.EnTypeAction.IDLE, MovePlayer.Instance.currentAction);
+
+        for (var i = 0; i < 4; i++)
+        {
+            game.SuccessfulHit();
+        }
+
+        Assert.Equal(2, game.level);
+        Assert.Equal(MovePlayer.EnTypeAction.MOVE, MovePlayer.Instance.currentAction);
+        Assert.Equal("MoveForwStart", MovePlayer.Instance.animator!.TriggerHistory[^1]);
+        Assert.All(walls, w => Assert.True(w.IsMoving));
+        host.Step(10);
+        Assert.Equal(-0.9f, tower.Object.LocalPosition.Y, 4);
+
+        // Walls the level switched off got the call too and stay where the block holds them.
+        Assert.All(walls.Select((w, i) => (w, i)), p => Assert.Equal(wallHeights[p.i], p.w.Object.LocalPosition.Y));
+    }
+
+    [Fact]
+    public void The_tank_drives_through_the_pass_point_and_halts_at_the_next_stop_set_up_for_the_new_level()
+    {
+        using var host = GameHost.Start(seed: 9);
+        var points = LevelGenerator.Instance.points;
+        var tank = MovePlayer.Instance;
+        host.Step(30);
+        Play.ClearTower();
+
+        var passed = false;
+        host.RunUntil("the tank halts at the next stop", () =>
+        {
+            passed |= MathX.SamePosition(tank.Object.Position, Flat(points[1].Position));
+            Assert.NotEqual(MovePlayer.EnTypeAction.IDLE, tank.currentAction);
+            return MathX.SamePosition(tank.Object.Position, Flat(points[2].Position));
+        }, maxFrames: 600);
+        Assert.True(passed);
+        host.Step();
+
+        Assert.Equal(MovePlayer.EnTypeAction.IDLE, tank.currentAction);
+        Assert.Equal(6, points.Count);
+        Assert.Equal(3, tank.CurrentNumberPoint);
+        Assert.Equal(Flat(points[3].Position), tank.CurrentTarget);
+        var game = GameController.Instance;
+        Assert.Same(points[3].Parent, game.currentTower!.Object.Parent);
+        Assert.Equal(2, game.numLength);
+        Assert.Equal("Idle1", tank.animator!.TriggerHistory[^1]);
+
+        // The tank arrives along the block's axis, so the new tower stands straight in front of the gun.
+        var towardsTower = Vector3.Normalize(game.currentTower.Object.Position with { Y = 1f } - tank.Object.Position);
+        Assert.True(Vector3.Dot(towardsTower, tank.Object.Forward) > 0.995f);
+        Assert.Empty(host.Log.Errors);
+    }
+
+    [Theory]
+    [InlineData(3, true)]
+    [InlineData(4, false)]
+    [InlineData(7, true)]
+    public void The_rating_prompt_is_switched_on_when_the_new_level_is_a_multiple_of_four(int startLevel, bool shown)
+    {
+        using var host = GameHost.Start(startLevel: startLevel);
+        Play.ClearTower();
+        Assert.Equal(shown, GameController.Instance.rate!.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_loss_without_a_rewarded_video_reloads_the_scene_at_its_level()
+    {
+        using var host = GameHost.Start();
+        Play.ClearTower();
+        host.DriveToNextStop();
+        var before = GameController.Instance;
+        Assert.Equal(2, before.level);
+
+        before.Lose();
+        Assert.True(before.IsAlive);
+        host.Step();
+
+        Assert.False(before.IsAlive);
+        var after = GameController.Instance;
+        Assert.NotSame(before, after);
+        Assert.Equal(1, after.level);
+        Assert.Equal(4, LevelGenerator.Instance.points.Count);
+        Assert.Equal(1, MovePlayer.Instance.CurrentNumberPoint);
+    }
+
+    [Fact]
+    public void Many_stops_keep_only_the_newest_two_blocks_active()
+    {
+        using var host = GameHost.Start(seed: 2);
+        var generator = LevelGenerator.Instance;
+        for (var stop = 1; stop <= 30; stop++)
+        {
+            Play.ClearTower();
+            host.DriveToNextStop();
+            Assert.Equal(stop + 1, GameController.Instance.level);
+            Assert.Equal(2, generator.Object.Children.Count(b => b.ActiveSelf));
+            Assert.True(GameController.Instance.currentTower!.Object.ActiveInHierarchy);
+        }
+
+        Assert.Equal(2 * 32, generator.points.Count);
+        Assert.Empty(host.Log.Errors);
+    }
+}
