@@ -70,6 +70,9 @@ public sealed class HeadlessHost : IDisposable
     /// <summary>Presses at a point in canvas units (1080 × 1920, y up).</summary>
     public void PressAt(Vector2 canvasPoint) => World.Input.PressPointer(World.Interface.CanvasToScreen(canvasPoint));
 
+    /// <summary>Moves the pointer, held or not, to a point in canvas units.</summary>
+    public void MoveAt(Vector2 canvasPoint) => World.Input.MovePointer(World.Interface.CanvasToScreen(canvasPoint));
+
     /// <summary>Moves the pointer to a point in canvas units and releases it there.</summary>
     public void ReleaseAt(Vector2 canvasPoint)
     {

@@ -135,14 +135,18 @@ public sealed class InterfaceSystem : WorldSystem
 
     private static void WalkObject(SceneObject obj, Placement inside, GroupState groups, CanvasMapping mapping, IWidgetVisitor visitor)
     {
-        var placement = inside;
+        Rect? rect = null;
+        var isCanvas = false;
         var components = obj.Components;
         for (var i = 0; i < components.Count; i++)
         {
             switch (components[i])
             {
-                case Rect rect when obj.GetComponent<Canvas>() is null:
-                    placement = inside.Child(rect);
+                case Rect r:
+                    rect ??= r;
+                    break;
+                case Canvas:
+                    isCanvas = true;
                     break;
                 case WidgetGroup group:
                     groups = groups.Within(group);
@@ -150,6 +154,8 @@ public sealed class InterfaceSystem : WorldSystem
             }
         }
 
+        // A canvas is laid out on the reference area whatever rectangle it carries, as Rect.Placement has it.
+        var placement = rect is null || isCanvas ? inside : inside.Child(rect);
         var context = new WidgetContext(placement, groups, mapping);
         for (var i = 0; i < components.Count; i++)
         {
@@ -192,9 +198,10 @@ public sealed class InterfaceSystem : WorldSystem
     {
         for (var o = target?.Object; o is not null; o = o.Parent)
         {
-            foreach (var c in o.Components)
+            var components = o.Components;
+            for (var i = 0; i < components.Count; i++)
             {
-                if (c is IPointerReceiver && c.IsEnabled)
+                if (components[i] is IPointerReceiver && components[i].IsEnabled)
                 {
                     return o;
                 }

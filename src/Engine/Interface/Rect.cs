@@ -45,7 +45,7 @@ public sealed class Rect : Component
     public Vector2 LocalSize => Placement.LocalSize;
 
     /// <summary>Where the rectangle lies on its canvas, following the parents up to the canvas.</summary>
-    public Placement Placement => PlacementOf(Object.Parent).Child(this);
+    public Placement Placement => PlacementOf(Object);
 
     /// <summary>The rectangle in window pixels for the world's present screen size.</summary>
     public ScreenRect ScreenRect
@@ -60,13 +60,13 @@ public sealed class Rect : Component
     /// <summary>The centre in window pixels.</summary>
     public Vector2 ScreenCenter => ScreenRect.Center;
 
-    /// <summary>Makes the rectangle fill its parent's area, inset by the margins (left, bottom) and (right, top).</summary>
+    /// <summary>Makes the rectangle fill its parent's area, inset by the margins (left, bottom) and (right, top), for its present pivot.</summary>
     public void Stretch(Vector2 lowerLeftInset = default, Vector2 upperRightInset = default)
     {
         AnchorMin = Vector2.Zero;
         AnchorMax = Vector2.One;
         Size = -(lowerLeftInset + upperRightInset);
-        AnchoredPosition = (lowerLeftInset - upperRightInset) * 0.5f;
+        AnchoredPosition = lowerLeftInset - (Pivot * (lowerLeftInset + upperRightInset));
     }
 
     internal static Placement PlacementOf(SceneObject? obj)

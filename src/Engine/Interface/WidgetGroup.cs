@@ -30,9 +30,10 @@ public sealed class WidgetGroup : Component
         var state = GroupState.Open;
         for (var o = obj; o is not null; o = o.Parent)
         {
-            foreach (var c in o.Components)
+            var components = o.Components;
+            for (var i = 0; i < components.Count; i++)
             {
-                if (c is WidgetGroup group)
+                if (components[i] is WidgetGroup group)
                 {
                     state = state.Within(group);
                 }
