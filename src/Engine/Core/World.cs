@@ -1,5 +1,6 @@
 using System.Numerics;
 using RingShot.Engine.Input;
+using RingShot.Engine.Interface;
 using RingShot.Engine.Mathematics;
 using RingShot.Engine.Rendering;
 using RingShot.Engine.Routines;
@@ -41,6 +42,8 @@ public sealed class World
         Log = log ?? new Log();
         Random = new Rng(seed);
         Routines = new RoutineScheduler(this);
+        Interface = new InterfaceSystem(this);
+        AddSystem(Interface);
         MakeCurrent();
     }
 
@@ -61,6 +64,9 @@ public sealed class World
     public SceneRegistry Scenes { get; } = new();
 
     public InputState Input { get; } = new();
+
+    /// <summary>Canvases, pointer routing and the frame's immediate labels.</summary>
+    public InterfaceSystem Interface { get; }
 
     /// <summary>Active renderers, cameras and lights, for the device's drawing pass.</summary>
     public RenderLists Rendering { get; } = new();

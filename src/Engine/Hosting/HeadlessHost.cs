@@ -67,7 +67,44 @@ public sealed class HeadlessHost : IDisposable
 
     public void ReleasePointer() => World.Input.ReleasePointer();
 
+    /// <summary>Presses at a point in canvas units (1080 × 1920, y up).</summary>
+    public void PressAt(Vector2 canvasPoint) => World.Input.PressPointer(World.Interface.CanvasToScreen(canvasPoint));
+
+    /// <summary>Moves the pointer, held or not, to a point in canvas units.</summary>
+    public void MoveAt(Vector2 canvasPoint) => World.Input.MovePointer(World.Interface.CanvasToScreen(canvasPoint));
+
+    /// <summary>Moves the pointer to a point in canvas units and releases it there.</summary>
+    public void ReleaseAt(Vector2 canvasPoint)
+    {
+        World.Input.MovePointer(World.Interface.CanvasToScreen(canvasPoint));
+        World.Input.ReleasePointer();
+    }
+
+    /// <summary>Presses at the centre of the named widget's rectangle on an active canvas.</summary>
+    public void PressOn(string name) => World.Input.PressPointer(CenterOf(name));
+
+    /// <summary>Moves the pointer to the centre of the named widget and releases it there.</summary>
+    public void ReleaseOn(string name)
+    {
+        World.Input.MovePointer(CenterOf(name));
+        World.Input.ReleasePointer();
+    }
+
+    /// <summary>Releases the pointer where it is.</summary>
+    public void Release() => World.Input.ReleasePointer();
+
+    /// <summary>Presses on the named widget, steps a frame and releases over it; the click comes in the next frame stepped.</summary>
+    public void Click(string name)
+    {
+        PressOn(name);
+        Step();
+        ReleaseOn(name);
+    }
+
     public void PressKey(Key key) => World.Input.PressKey(key);
+
+    private Vector2 CenterOf(string name) =>
+        (World.Interface.Find(name) ?? throw new InvalidOperationException($"No active widget named '{name}' on a canvas.")).ScreenCenter;
 
     public void Dispose()
     {
