@@ -1,7 +1,7 @@
 using System.Globalization;
 using RingShot.Engine.Core;
 
-namespace RingShot.Launch;
+namespace RingShot.Engine.Services;
 
 /// <summary>Sends every log entry to standard error and appends it to <c>ringshot.log</c> in the data folder.</summary>
 public sealed class LogSinks : IDisposable
