@@ -16,15 +16,15 @@ internal static class PreferenceFile
 
     /// <summary>Parses the file's bytes.</summary>
     /// <exception cref="JsonException">The bytes are not JSON of this shape.</exception>
-    public static Dictionary<string, PreferenceValue> Parse(ReadOnlySpan<byte> utf8)
+    public static Dictionary<string, PreferenceValue> Parse(byte[] utf8)
     {
-        if (utf8.StartsWith("\uFEFF"u8))
+        var json = new ReadOnlyMemory<byte>(utf8);
+        if (json.Span.StartsWith("\uFEFF"u8))
         {
-            utf8 = utf8[3..];
+            json = json[3..];
         }
 
-        var reader = new Utf8JsonReader(utf8);
-        using var document = JsonDocument.ParseValue(ref reader);
+        using var document = JsonDocument.Parse(json);
         var root = document.RootElement;
         if (root.ValueKind != JsonValueKind.Object)
         {
