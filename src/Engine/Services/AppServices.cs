@@ -160,6 +160,7 @@ public sealed class AppServices
 
     private static bool IsPlainFileName(string? name) =>
         !string.IsNullOrWhiteSpace(name) &&
+        name != "." &&
         !name.Contains("..", StringComparison.Ordinal) &&
         name.IndexOfAny(['/', '\\']) < 0 &&
         name.IndexOfAny(Path.GetInvalidFileNameChars()) < 0 &&
