@@ -1,6 +1,7 @@
 using RingShot.Content;
 using RingShot.Desktop;
 using RingShot.Engine.Core;
+using RingShot.Engine.Services;
 
 namespace RingShot.Launch;
 
@@ -26,6 +27,12 @@ public static class GameLauncher
         var world = new World(options.Seed);
         using var sinks = new LogSinks(dataDirectory, error);
         sinks.Attach(world.Log);
+        world.Services.UseDataDirectory(dataDirectory);
+        if (options.Language is { } language)
+        {
+            world.Services.Language = language;
+        }
+
         ContentSetup.Register(world, options.Level);
         return options.Headless ? RunHeadless(world, options, output) : RunWindowed(world, options, error);
     }
@@ -34,7 +41,7 @@ public static class GameLauncher
     {
         world.LoadScene(options.Scene);
         var frames = options.Frames ?? LaunchOptions.HeadlessFrames;
-        for (var i = 0; i < frames; i++)
+        for (var i = 0; i < frames && !world.Services.QuitRequested; i++)
         {
             world.Frame(HeadlessStep);
         }
@@ -61,9 +68,11 @@ public static class GameLauncher
         {
             // A scripted run must not wait for the window to get focus.
             host.PauseWhenInactive = options.Frames is null;
+            world.Services.LinkLauncher = new ProcessLinkLauncher();
+            world.Services.ScreenshotTaker = host;
             world.LoadScene(options.Scene);
             var framesRun = 0;
-            while (!host.CloseRequested && (options.Frames is not { } limit || framesRun < limit))
+            while (!host.CloseRequested && !world.Services.QuitRequested && (options.Frames is not { } limit || framesRun < limit))
             {
                 if (options.Screenshot is { } path && framesRun == options.Frames - 1)
                 {
