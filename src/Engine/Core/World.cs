@@ -67,6 +67,9 @@ public sealed class World
 
     public InputState Input { get; } = new();
 
+    /// <summary>A scripted finger, asked for input at the start of every frame; null leaves input to the device.</summary>
+    public IInputFeeder? InputFeeder { get; set; }
+
     /// <summary>Canvases, pointer routing and the frame's immediate labels.</summary>
     public InterfaceSystem Interface { get; }
 
@@ -108,6 +111,7 @@ public sealed class World
     public void Frame(float realDelta)
     {
         MakeCurrent();
+        InputFeeder?.Feed(this);
         Time.Advance(realDelta);
         RunPendingStarts();
         RunPhysics();
