@@ -1,5 +1,6 @@
 using System.Numerics;
 using Raylib_cs;
+using RingShot.Desktop.Interface;
 using RingShot.Desktop.Rendering;
 using RingShot.Engine.Core;
 using RingShot.Engine.Rendering;
@@ -22,6 +23,7 @@ public sealed class DesktopHost : IFrameDrawer, IDisposable
     private const int FramesAfterPause = 2;
 
     private readonly SceneRenderer scene;
+    private readonly InterfacePainter painter;
     private readonly FrameCapture capture = new();
     private (string Path, int Factor)? requested;
     private (string Path, int Factor)? active;
@@ -45,6 +47,7 @@ public sealed class DesktopHost : IFrameDrawer, IDisposable
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(180, 320);
         scene = new SceneRenderer();
+        painter = new InterfacePainter(world.Log);
         world.Drawer = this;
         world.ScreenSize = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
     }
@@ -112,10 +115,12 @@ public sealed class DesktopHost : IFrameDrawer, IDisposable
 
         scene.Draw(world, width * factor, height * factor);
         Raylib.BeginMode2D(new Camera2D(Vector2.Zero, Vector2.Zero, 0f, factor));
+        painter.DrawWidgets(world);
     }
 
     public void FinishFrame(World world)
     {
+        painter.DrawLabels(world);
         Raylib.EndMode2D();
         if (active is { } shot)
         {
@@ -135,6 +140,7 @@ public sealed class DesktopHost : IFrameDrawer, IDisposable
         }
 
         capture.Dispose();
+        painter.Dispose();
         scene.Dispose();
         Raylib.CloseWindow();
     }
