@@ -41,18 +41,6 @@ internal sealed unsafe class BundledFont : IDisposable
     /// <summary>Width in pixels of one character drawn <paramref name="size"/> pixels high.</summary>
     public float Advance(char c, float size) => advances.Length == 0 ? 0f : advances[GlyphIndex(c)] * size / Font.BaseSize;
 
-    /// <summary>Width in pixels of <paramref name="length"/> characters of the text from <paramref name="start"/>.</summary>
-    public float Measure(string text, int start, int length, float size)
-    {
-        var width = 0f;
-        for (var i = start; i < start + length; i++)
-        {
-            width += Advance(text[i], size);
-        }
-
-        return width;
-    }
-
     /// <summary>Draws one character with its top-left corner at <paramref name="position"/>.</summary>
     public void Draw(char c, Vector2 position, float size, Color color)
     {

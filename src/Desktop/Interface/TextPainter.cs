@@ -6,8 +6,8 @@ using RingShot.Engine.Interface;
 namespace RingShot.Desktop.Interface;
 
 /// <summary>
-/// Lays text out in a window rectangle and draws it with the bundled font: lines broken at line breaks and, when
-/// wrapping, at the last space that fits; each line placed by the alignment. A line is as high as the font size.
+/// Lays text out in a window rectangle and draws it with the bundled font: lines broken as <see cref="TextLines"/>
+/// does (within the rectangle's width when wrapping), each placed by the alignment. A line is as high as the font size.
 /// </summary>
 internal sealed class TextPainter(BundledFont font)
 {
@@ -16,7 +16,7 @@ internal sealed class TextPainter(BundledFont font)
         new(-1f, -1f), new(0f, -1f), new(1f, -1f), new(-1f, 0f), new(1f, 0f), new(-1f, 1f), new(0f, 1f), new(1f, 1f),
     ];
 
-    private readonly List<(int Start, int Length)> lines = [];
+    private readonly TextLines lines = new(font.Advance);
 
     public void Draw(Text text, in WidgetContext context)
     {
@@ -30,7 +30,7 @@ internal sealed class TextPainter(BundledFont font)
         var scale = context.Mapping.Scale * MathF.Abs(context.Placement.Scale.Y);
         var rect = context.ScreenRect;
         var size = text.FontSize * scale;
-        Layout(text.Value, size, text.Wrap ? rect.Width : float.PositiveInfinity);
+        lines.Break(text.Value, size, text.Wrap ? rect.Width : float.PositiveInfinity);
         if (text.Effect != TextEffect.None)
         {
             var effect = text.EffectColor.WithAlpha(text.EffectColor.A * color.A).ToRaylib();
@@ -60,7 +60,7 @@ internal sealed class TextPainter(BundledFont font)
             return;
         }
 
-        Layout(label.Text, label.Style.FontSize, float.PositiveInfinity);
+        lines.Break(label.Text, label.Style.FontSize, float.PositiveInfinity);
         DrawLines(label.Text, label.Rect, label.Style.FontSize, label.Style.Alignment, Vector2.Zero, color.ToRaylib());
     }
 
@@ -78,51 +78,14 @@ internal sealed class TextPainter(BundledFont font)
         _ => 0.5f,
     };
 
-    private void Layout(string text, float size, float maxWidth)
-    {
-        lines.Clear();
-        var start = 0;
-        var lastSpace = -1;
-        var width = 0f;
-        for (var i = 0; i < text.Length; i++)
-        {
-            var c = text[i];
-            if (c == '\n')
-            {
-                lines.Add((start, i - start));
-                start = i + 1;
-                lastSpace = -1;
-                width = 0f;
-                continue;
-            }
-
-            var advance = font.Advance(c, size);
-            if (c != ' ' && lastSpace >= start && width + advance > maxWidth)
-            {
-                lines.Add((start, lastSpace - start));
-                start = lastSpace + 1;
-                lastSpace = -1;
-                width = font.Measure(text, start, i - start, size);
-            }
-
-            if (c == ' ')
-            {
-                lastSpace = i;
-            }
-
-            width += advance;
-        }
-
-        lines.Add((start, text.Length - start));
-    }
-
     private void DrawLines(string text, ScreenRect rect, float size, TextAlignment alignment, Vector2 offset, Color color)
     {
         var y = rect.Y + ((rect.Height - (lines.Count * size)) * Vertical(alignment)) + offset.Y;
         var across = Horizontal(alignment);
-        foreach (var (start, length) in lines)
+        for (var line = 0; line < lines.Count; line++)
         {
-            var x = rect.X + ((rect.Width - font.Measure(text, start, length, size)) * across) + offset.X;
+            var (start, length) = lines[line];
+            var x = rect.X + ((rect.Width - lines.Measure(text, start, length, size)) * across) + offset.X;
             for (var i = start; i < start + length; i++)
             {
                 font.Draw(text[i], new Vector2(x, y), size, color);
