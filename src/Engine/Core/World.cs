@@ -4,6 +4,7 @@ using RingShot.Engine.Interface;
 using RingShot.Engine.Mathematics;
 using RingShot.Engine.Rendering;
 using RingShot.Engine.Routines;
+using RingShot.Engine.Services;
 using RingShot.Engine.Timing;
 
 namespace RingShot.Engine.Core;
@@ -40,6 +41,7 @@ public sealed class World
     public World(int seed, Log? log = null)
     {
         Log = log ?? new Log();
+        Services = new AppServices(this);
         Random = new Rng(seed);
         Routines = new RoutineScheduler(this);
         Interface = new InterfaceSystem(this);
@@ -76,6 +78,9 @@ public sealed class World
 
     /// <summary>Draws the frame on a device; null when headless.</summary>
     public IFrameDrawer? Drawer { get; set; }
+
+    /// <summary>Preferences, links, quitting, language, screenshots and the data folder.</summary>
+    public AppServices Services { get; }
 
     public IReadOnlyList<SceneObject> Roots => roots;
 

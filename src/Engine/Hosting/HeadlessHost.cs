@@ -6,7 +6,8 @@ namespace RingShot.Engine.Hosting;
 
 /// <summary>
 /// Runs the real frame loop without a window, with a fixed time step and scripted input: the host of every
-/// test and of <c>--headless</c> runs. It owns a data folder, a temporary one unless a folder is given.
+/// test and of <c>--headless</c> runs. It owns a data folder, a temporary one unless a folder is given,
+/// and keeps the world's preferences there.
 /// </summary>
 public sealed class HeadlessHost : IDisposable
 {
@@ -21,6 +22,7 @@ public sealed class HeadlessHost : IDisposable
         ownsDataDirectory = dataDirectory is null;
         DataDirectory = dataDirectory ?? Directory.CreateTempSubdirectory("ringshot-").FullName;
         World = new World(seed);
+        World.Services.UseDataDirectory(DataDirectory);
         setup(World, DataDirectory);
     }
 
