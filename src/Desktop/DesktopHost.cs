@@ -1,5 +1,6 @@
 using System.Numerics;
 using Raylib_cs;
+using RingShot.Desktop.Interface;
 using RingShot.Desktop.Rendering;
 using RingShot.Engine.Core;
 using RingShot.Engine.Rendering;
@@ -23,6 +24,7 @@ public sealed class DesktopHost : IFrameDrawer, IScreenshotTaker, IDisposable
     private const int FramesAfterPause = 2;
 
     private readonly SceneRenderer scene;
+    private readonly InterfacePainter painter;
     private readonly FrameCapture capture = new();
     private (string Path, int Factor)? requested;
     private (string Path, int Factor)? active;
@@ -46,6 +48,7 @@ public sealed class DesktopHost : IFrameDrawer, IScreenshotTaker, IDisposable
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(180, 320);
         scene = new SceneRenderer();
+        painter = new InterfacePainter(world.Log);
         world.Drawer = this;
         world.ScreenSize = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
     }
@@ -113,10 +116,12 @@ public sealed class DesktopHost : IFrameDrawer, IScreenshotTaker, IDisposable
 
         scene.Draw(world, width * factor, height * factor);
         Raylib.BeginMode2D(new Camera2D(Vector2.Zero, Vector2.Zero, 0f, factor));
+        painter.DrawWidgets(world);
     }
 
     public void FinishFrame(World world)
     {
+        painter.DrawLabels(world);
         Raylib.EndMode2D();
         if (active is { } shot)
         {
@@ -136,6 +141,7 @@ public sealed class DesktopHost : IFrameDrawer, IScreenshotTaker, IDisposable
         }
 
         capture.Dispose();
+        painter.Dispose();
         scene.Dispose();
         Raylib.CloseWindow();
     }

@@ -1,11 +1,12 @@
 using System.Numerics;
 using RingShot.Engine.Core;
+using RingShot.Engine.Interface;
 using RingShot.Engine.Mathematics;
 using RingShot.Engine.Rendering;
 
 namespace RingShot.Content;
 
-/// <summary>A stack of turning rings of coloured segments on a ground slab, under a gradient sky.</summary>
+/// <summary>A stack of turning rings of coloured segments on a ground slab, under a gradient sky and a title.</summary>
 public static class PlaceholderScene
 {
     public const string Name = "Placeholder";
@@ -26,6 +27,7 @@ public static class PlaceholderScene
             MakeSun(),
             MakeGround(),
             MakeTower(tower),
+            MakeTitle(),
         ];
     }
 
@@ -83,6 +85,30 @@ public static class PlaceholderScene
         }
 
         return tower;
+    }
+
+    private static SceneObject MakeTitle()
+    {
+        var canvas = new SceneObject("Title");
+        canvas.AddComponent<Canvas>();
+        AddLine(canvas, "Name", "RingShot", 130f, -170f);
+        AddLine(canvas, "Motto", "Каждый сегмент — один раз", 56f, -290f);
+        return canvas;
+    }
+
+    private static void AddLine(SceneObject canvas, string name, string value, float size, float fromTop)
+    {
+        var line = canvas.CreateChild(name);
+        var rect = line.AddComponent<Rect>();
+        rect.Anchor = new Vector2(0.5f, 1f);
+        rect.Size = new Vector2(1000f, size * 1.2f);
+        rect.AnchoredPosition = new Vector2(0f, fromTop);
+        var text = line.AddComponent<Text>();
+        text.Value = value;
+        text.FontSize = size;
+        text.Effect = TextEffect.Outline;
+        text.EffectColor = ColorF.FromHex("#1B2A49");
+        text.EffectDistance = 5f;
     }
 
     private static void AddShape(SceneObject obj, Mesh mesh, Material material)

@@ -1,0 +1,100 @@
+using Raylib_cs;
+using RingShot.Engine.Interface;
+using EngineTexture = RingShot.Engine.Interface.Texture;
+
+namespace RingShot.Desktop.Interface;
+
+/// <summary>
+/// GPU textures of the interface, made the first time each is drawn and kept by instance: sprites drawn by
+/// <see cref="SpriteRaster"/>, engine textures uploaded as they are, and one white pixel for plain rectangles.
+/// </summary>
+internal sealed unsafe class WidgetTextures : IDisposable
+{
+    /// <summary>Pixels of a shape's square; large enough for a full-width icon in a phone-sized window.</summary>
+    private const int ShapeSize = 256;
+
+    /// <summary>Pixels of a rounded rectangle's square, whose four quarters are its corners.</summary>
+    public const int RoundedRectSize = 128;
+
+    private readonly Dictionary<Sprite, Texture2D> sprites = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<EngineTexture, Texture2D> textures = new(ReferenceEqualityComparer.Instance);
+    private Texture2D white;
+
+    public Texture2D White
+    {
+        get
+        {
+            if (white.Id == 0)
+            {
+                white = Upload(new EngineTexture("White", 1, 1, [255, 255, 255, 255]), smooth: false);
+            }
+
+            return white;
+        }
+    }
+
+    public Texture2D Of(Sprite sprite)
+    {
+        if (!sprites.TryGetValue(sprite, out var texture))
+        {
+            var size = sprite.Kind == SpriteKind.RoundedRect ? RoundedRectSize : ShapeSize;
+            texture = Upload(SpriteRaster.Draw(sprite, size), smooth: true);
+            sprites.Add(sprite, texture);
+        }
+
+        return texture;
+    }
+
+    public Texture2D Of(EngineTexture source)
+    {
+        if (!textures.TryGetValue(source, out var texture))
+        {
+            texture = Upload(source, smooth: true);
+            textures.Add(source, texture);
+        }
+
+        return texture;
+    }
+
+    public void Dispose()
+    {
+        foreach (var texture in sprites.Values.Concat(textures.Values))
+        {
+            Raylib.UnloadTexture(texture);
+        }
+
+        sprites.Clear();
+        textures.Clear();
+        if (white.Id != 0)
+        {
+            Raylib.UnloadTexture(white);
+            white = default;
+        }
+    }
+
+    /// <summary>Smooth textures get mipmaps, so shapes drawn much smaller than their pixels stay clean.</summary>
+    private static Texture2D Upload(EngineTexture source, bool smooth)
+    {
+        Texture2D texture;
+        fixed (byte* pixels = source.Pixels)
+        {
+            var image = new Raylib_cs.Image
+            {
+                Data = pixels,
+                Width = source.Width,
+                Height = source.Height,
+                Mipmaps = 1,
+                Format = PixelFormat.UncompressedR8G8B8A8,
+            };
+            texture = Raylib.LoadTextureFromImage(image);
+        }
+
+        if (smooth)
+        {
+            Raylib.GenTextureMipmaps(ref texture);
+            Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+        }
+
+        return texture;
+    }
+}
