@@ -84,7 +84,7 @@ public static class GameInterface
         // Presses fall through the overlay's empty area to the tap element behind it.
         var hand = overlay.CreateChild("Hand");
         var handRect = hand.AddComponent<Rect>();
-        handRect.Anchor = new Vector2(0.5f, 0.3f);
+        handRect.Anchor = new Vector2(0.5f, 0.8f);
         handRect.Size = new Vector2(220f, 220f);
         var handImage = hand.AddComponent<Image>();
         handImage.Sprite = Sprite.Shape("Hand", SpriteKind.Hand);
@@ -95,7 +95,7 @@ public static class GameInterface
 
         var hint = overlay.CreateChild("Hint");
         var hintRect = hint.AddComponent<Rect>();
-        hintRect.Anchor = new Vector2(0.5f, 0.2f);
+        hintRect.Anchor = new Vector2(0.5f, 0.69f);
         hintRect.Size = new Vector2(960f, 120f);
         var text = hint.AddComponent<Text>();
         text.Value = tapHint;
