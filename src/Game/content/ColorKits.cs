@@ -14,7 +14,7 @@ public static class ColorKits
         Kit("#FF7F50", "#00B4D8", "#1D3557", "#F1FAEE", "#90E0EF", "#CAF0F8"),
         Kit("#EF476F", "#FFD166", "#073B4C", "#FFF8F0", "#FFAFCC", "#CDB4DB"),
         Kit("#F72585", "#4CC9F0", "#3A0CA3", "#E0E1DD", "#4361EE", "#7209B7"),
-        Kit("#E76F51", "#F4A261", "#264653", "#FAEBD7", "#E9C46A", "#F6BD60"),
+        Kit("#E76F51", "#FFE29A", "#264653", "#FAEBD7", "#F4A261", "#FDE2C4"),
     ];
 
     private static ChangeColor.ColorKit Kit(string sigment, string smallSigment, string wall, string ground, string up, string down) => new()
