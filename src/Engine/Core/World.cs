@@ -1,6 +1,7 @@
 using System.Numerics;
 using RingShot.Engine.Input;
 using RingShot.Engine.Mathematics;
+using RingShot.Engine.Physics;
 using RingShot.Engine.Rendering;
 using RingShot.Engine.Routines;
 using RingShot.Engine.Timing;
@@ -41,6 +42,8 @@ public sealed class World
         Log = log ?? new Log();
         Random = new Rng(seed);
         Routines = new RoutineScheduler(this);
+        Physics = new PhysicsSystem(this);
+        AddSystem(Physics);
         MakeCurrent();
     }
 
@@ -61,6 +64,9 @@ public sealed class World
     public SceneRegistry Scenes { get; } = new();
 
     public InputState Input { get; } = new();
+
+    /// <summary>Colliders, bodies, contacts and ray queries.</summary>
+    public PhysicsSystem Physics { get; }
 
     /// <summary>Active renderers, cameras and lights, for the device's drawing pass.</summary>
     public RenderLists Rendering { get; } = new();
