@@ -6,7 +6,8 @@ namespace RingShot.Engine.Physics;
 /// <summary>A touch between two solid colliders, as one of the two objects sees it.</summary>
 /// <param name="Other">The collider touched.</param>
 /// <param name="Own">The receiving object's collider that touched it.</param>
-/// <param name="Point">World point on <paramref name="Other"/>'s surface nearest to <paramref name="Own"/>'s centre at the moment of touch.</param>
+/// <param name="Point">Where they touched: the point of the standing collider's surface nearest to the swept collider's
+/// centre at the moment of touch (for a bullet, the point it struck).</param>
 /// <param name="Normal">Unit vector at <paramref name="Point"/>, pointing from <paramref name="Other"/> toward <paramref name="Own"/>.</param>
 public readonly record struct Contact(Collider Other, Collider Own, Vector3 Point, Vector3 Normal)
 {
