@@ -10,6 +10,8 @@ namespace RingShot.Engine.Physics;
 /// </summary>
 public abstract class Collider : Component
 {
+    private int layer = Layers.Default;
+
     /// <summary>Offset of the shape's centre from the object's origin, in the object's local (scaled) units.</summary>
     public Vector3 Centre { get; set; }
 
@@ -17,7 +19,11 @@ public abstract class Collider : Component
     public bool IsTrigger { get; set; }
 
     /// <summary>Layer from 0 to 31; <see cref="PhysicsSystem.Rules"/> tell which layers touch.</summary>
-    public int Layer { get; set; } = Layers.Default;
+    public int Layer
+    {
+        get => layer;
+        set => layer = value is >= 0 and < 32 ? value : throw new ArgumentOutOfRangeException(nameof(value), value, "A layer is from 0 to 31.");
+    }
 
     /// <summary>Stable number given at the first enable; breaks ties between contacts at the same moment.</summary>
     internal int Id { get; set; }
@@ -39,8 +45,10 @@ public abstract class Collider : Component
     /// <summary>Signed distance from a world point to the shape standing at the pose; exact outside and inside.</summary>
     internal abstract float Distance(in ShapePose pose, Vector3 point);
 
-    /// <summary>Radius of a sphere about the pose's origin that holds the whole shape.</summary>
+    /// <summary>Radius of a sphere about <see cref="BoundingCentre"/> that holds the whole shape.</summary>
     internal abstract float BoundingRadius(Vector3 scale);
+
+    internal virtual Vector3 BoundingCentre(in ShapePose pose) => pose.Origin;
 
     /// <summary>The thinnest dimension of the shape: sweeps that cannot measure distance step by a part of it.</summary>
     internal abstract float Thickness(Vector3 scale);

@@ -14,7 +14,7 @@ internal static class RayMarch
     /// <summary>Distance along the unit direction to the shape, or null when it is not met within <paramref name="maxDistance"/>.</summary>
     public static float? Distance(Collider shape, in ShapePose pose, Vector3 origin, Vector3 direction, float maxDistance)
     {
-        var toCentre = pose.Origin - origin;
+        var toCentre = shape.BoundingCentre(pose) - origin;
         var along = Vector3.Dot(toCentre, direction);
         var bound = shape.BoundingRadius(pose.Scale) + Surface;
         var offSquared = toCentre.LengthSquared() - (along * along);

@@ -28,6 +28,13 @@ internal static class ShapeDistance
     {
         var rho = p.Length();
         var radial = MathF.Max(inner - rho, rho - outer);
+        if (spanDegrees < 0f)
+        {
+            // A negative span runs back from the start, as the mesh draws it.
+            startDegrees += spanDegrees;
+            spanDegrees = -spanDegrees;
+        }
+
         if (spanDegrees >= 360f)
         {
             return radial;

@@ -3,11 +3,12 @@ using System.Numerics;
 namespace RingShot.Engine.Physics;
 
 /// <summary>
-/// Finds when a moving collider first touches a standing one during a step. Against a ball the distance between
-/// the shapes is exact, so the sweep advances by that distance (it cannot pass through anything) and by at least
-/// a twentieth of the thinner shape where the two run close. Box against box is a separating-axis test, other
-/// pairs compare points spread over each shape with the other's distance; these advance by half the thinner
-/// shape. The moment of touch is then narrowed down by bisection.
+/// Finds when a moving collider first touches a standing one during a step. The sweep advances by a lower bound
+/// of the distance between the shapes, so it cannot pass through anything, and by at least a part of the thinner
+/// shape where they run close. Against a ball the distance is exact and that part is a twentieth. Other pairs
+/// bound the distance by the shapes' bounding spheres and, once close, judge overlap by a separating-axis test
+/// (box against box) or by points spread over each shape; they advance by half the thinner shape. The moment of
+/// touch is then narrowed down by bisection.
 /// </summary>
 internal sealed class Sweep
 {
@@ -16,8 +17,8 @@ internal sealed class Sweep
     private readonly List<Vector3> samples = [];
     private Collider? mover;
     private Motion motion;
-    private Vector3 fromOrigin;
-    private Vector3 toOrigin;
+    private Vector3 fromCentre;
+    private Vector3 toCentre;
     private float reach;
     private float travel;
 
@@ -26,15 +27,15 @@ internal sealed class Sweep
     {
         mover = moving;
         motion = path;
-        fromOrigin = path.PoseOf(moving, 0f).Origin;
-        toOrigin = path.PoseOf(moving, 1f).Origin;
+        fromCentre = moving.BoundingCentre(path.PoseOf(moving, 0f));
+        toCentre = moving.BoundingCentre(path.PoseOf(moving, 1f));
         var turn = path.TurnAngle;
-        var offset = (moving.Centre * path.Scale).Length();
+        var offset = Vector3.Distance(fromCentre, path.FromPosition);
         var bound = moving.BoundingRadius(path.Scale);
 
         // Turning swings the shape's points by at most the angle times their distance from the object's origin.
         reach = bound + (turn > 0f ? offset : 0f);
-        travel = Vector3.Distance(fromOrigin, toOrigin) + (turn * (bound + offset));
+        travel = Vector3.Distance(path.FromPosition, path.ToPosition) + (turn * (bound + offset));
     }
 
     /// <summary>The earliest t in [0, 1] at which the moving collider touches <paramref name="other"/> at its step pose.</summary>
@@ -45,7 +46,7 @@ internal sealed class Sweep
         point = default;
         normal = default;
         var otherPose = other.Pose;
-        if (SegmentDistance(otherPose.Origin, fromOrigin, toOrigin) > reach + other.BoundingRadius(otherPose.Scale))
+        if (SegmentDistance(other.BoundingCentre(otherPose), fromCentre, toCentre) > reach + other.BoundingRadius(otherPose.Scale))
         {
             return false;
         }
@@ -62,7 +63,7 @@ internal sealed class Sweep
                 return false;
             }
 
-            var next = MathF.Min(1f, t + (MathF.Max(exact ? gap : 0f, least) / travel));
+            var next = MathF.Min(1f, t + (MathF.Max(gap, least) / travel));
             gap = Gap(moving, motion.PoseOf(moving, next), other, otherPose);
             if (gap <= 0f)
             {
@@ -106,7 +107,10 @@ internal sealed class Sweep
         return touching;
     }
 
-    /// <summary>Distance between the shapes when one is a ball; otherwise −1 when they overlap and +1 when not.</summary>
+    /// <summary>
+    /// The distance between the shapes when one is a ball. Otherwise a lower bound on it while their bounding
+    /// spheres keep them apart, then −1 when they overlap and the least positive float when they do not.
+    /// </summary>
     private float Gap(Collider a, in ShapePose poseA, Collider b, in ShapePose poseB)
     {
         if (a is SphereCollider ballA)
@@ -119,12 +123,19 @@ internal sealed class Sweep
             return a.Distance(poseA, poseB.Origin) - ballB.WorldRadius(poseB.Scale);
         }
 
-        if (a is BoxCollider boxA && b is BoxCollider boxB)
+        // No point of a shape is farther from its bounding centre than its bounding radius.
+        var apart = MathF.Max(
+            b.Distance(poseB, a.BoundingCentre(poseA)) - a.BoundingRadius(poseA.Scale),
+            a.Distance(poseA, b.BoundingCentre(poseB)) - b.BoundingRadius(poseB.Scale));
+        if (apart > 0f)
         {
-            return BoxOverlap.Test(poseA, boxA.HalfExtents(poseA.Scale), poseB, boxB.HalfExtents(poseB.Scale)) ? -1f : 1f;
+            return apart;
         }
 
-        return SampledOverlap(a, poseA, b, poseB) || SampledOverlap(b, poseB, a, poseA) ? -1f : 1f;
+        var overlap = a is BoxCollider boxA && b is BoxCollider boxB
+            ? BoxOverlap.Test(poseA, boxA.HalfExtents(poseA.Scale), poseB, boxB.HalfExtents(poseB.Scale))
+            : SampledOverlap(a, poseA, b, poseB) || SampledOverlap(b, poseB, a, poseA);
+        return overlap ? -1f : float.Epsilon;
     }
 
     private bool SampledOverlap(Collider spread, in ShapePose spreadPose, Collider judge, in ShapePose judgePose)

@@ -37,6 +37,17 @@ public sealed class LayerTests
         Assert.False(rules.Touch(Layers.Bullet, Layers.Bullet));
     }
 
+    [Theory]
+    [InlineData(-1)]
+    [InlineData(32)]
+    public void A_layer_outside_0_to_31_is_refused_when_set(int layer)
+    {
+        var ball = Solids.Ball("Ball", Vector3.Zero, 0.1f).RequireComponent<SphereCollider>();
+
+        Assert.Throws<ArgumentOutOfRangeException>(() => ball.Layer = layer);
+        Assert.Equal(Layers.Default, ball.Layer);
+    }
+
     [Fact]
     public void A_ray_mask_passes_layers_left_out()
     {

@@ -54,6 +54,7 @@ public sealed class RingSectorShapeTests
     [InlineData(0.5f, 0.8f, 30f, 60f, 0.55f)]
     [InlineData(0f, 1f, -45f, 270f, 0.3f)]
     [InlineData(1f, 1.3f, 0f, 360f, 0.6f)]
+    [InlineData(0.5f, 0.8f, 90f, -60f, 0.5f)]
     public void Every_vertex_of_the_ring_sector_mesh_lies_on_the_collider_surface(float inner, float outer, float start, float span, float height)
     {
         var mesh = MeshFactory.RingSector(inner, outer, start, span, height);
