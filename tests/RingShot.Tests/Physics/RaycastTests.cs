@@ -1,4 +1,6 @@
 using System.Numerics;
+using RingShot.Engine.Core;
+using RingShot.Engine.Physics;
 
 namespace RingShot.Tests.Physics;
 
@@ -49,6 +51,30 @@ public sealed class RaycastTests
 
         Assert.Equal(expected, found ? hit.Object.Name : null);
         Assert.Equal(distance, found ? hit.Distance : 0f, 0.001f);
+    }
+
+    [Theory]
+    [InlineData(30f, 60f)]
+    [InlineData(-45f, 270f)]
+    [InlineData(100f, 200f)]
+    [InlineData(0f, 360f)]
+    [InlineData(90f, -60f)]
+    public void Rays_meet_a_ring_sector_near_both_ends_and_in_the_middle_of_its_span(float start, float span)
+    {
+        var obj = new SceneObject("Arc") { LocalPosition = new Vector3(5f, 0f, -5f) };
+        var ring = obj.AddComponent<RingSectorCollider>();
+        (ring.Inner, ring.Outer, ring.StartDegrees, ring.SpanDegrees, ring.Height) = (2f, 3f, start, span, 0.5f);
+        using var host = Solids.Host(obj);
+
+        foreach (var along in new[] { 0.01f, 0.5f, 0.99f })
+        {
+            var a = (start + (span * along)) * MathF.PI / 180f;
+            var outward = new Vector3(MathF.Sin(a), 0f, MathF.Cos(a));
+            Assert.True(host.World.Physics.Raycast(obj.Position, outward, 10f, out var fromCentre), $"outward at {along}");
+            Assert.Equal(2f, fromCentre.Distance, 0.001f);
+            Assert.True(host.World.Physics.Raycast(obj.Position + (outward * 10f), -outward, 20f, out var fromOutside), $"inward at {along}");
+            Assert.Equal(7f, fromOutside.Distance, 0.001f);
+        }
     }
 
     [Fact]
