@@ -3,6 +3,7 @@ using Raylib_cs;
 using RingShot.Desktop.Rendering;
 using RingShot.Engine.Core;
 using RingShot.Engine.Rendering;
+using RingShot.Engine.Services;
 
 namespace RingShot.Desktop;
 
@@ -13,7 +14,7 @@ namespace RingShot.Desktop;
 /// window pixels for the interface; <see cref="FinishFrame"/> closes that pass, saves a requested screenshot
 /// and presents.</para>
 /// </summary>
-public sealed class DesktopHost : IFrameDrawer, IDisposable
+public sealed class DesktopHost : IFrameDrawer, IScreenshotTaker, IDisposable
 {
     public const int DefaultWidth = 540;
     public const int DefaultHeight = 960;

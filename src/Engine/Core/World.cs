@@ -1,9 +1,11 @@
 using System.Numerics;
 using RingShot.Engine.Input;
+using RingShot.Engine.Interface;
 using RingShot.Engine.Mathematics;
 using RingShot.Engine.Physics;
 using RingShot.Engine.Rendering;
 using RingShot.Engine.Routines;
+using RingShot.Engine.Services;
 using RingShot.Engine.Timing;
 
 namespace RingShot.Engine.Core;
@@ -40,10 +42,13 @@ public sealed class World
     public World(int seed, Log? log = null)
     {
         Log = log ?? new Log();
+        Services = new AppServices(this);
         Random = new Rng(seed);
         Routines = new RoutineScheduler(this);
         Physics = new PhysicsSystem(this);
         AddSystem(Physics);
+        Interface = new InterfaceSystem(this);
+        AddSystem(Interface);
         MakeCurrent();
     }
 
@@ -68,6 +73,9 @@ public sealed class World
     /// <summary>Colliders, bodies, contacts and ray queries.</summary>
     public PhysicsSystem Physics { get; }
 
+    /// <summary>Canvases, pointer routing and the frame's immediate labels.</summary>
+    public InterfaceSystem Interface { get; }
+
     /// <summary>Active renderers, cameras and lights, for the device's drawing pass.</summary>
     public RenderLists Rendering { get; } = new();
 
@@ -76,6 +84,9 @@ public sealed class World
 
     /// <summary>Draws the frame on a device; null when headless.</summary>
     public IFrameDrawer? Drawer { get; set; }
+
+    /// <summary>Preferences, links, quitting, language, screenshots and the data folder.</summary>
+    public AppServices Services { get; }
 
     public IReadOnlyList<SceneObject> Roots => roots;
 

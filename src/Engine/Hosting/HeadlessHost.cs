@@ -6,7 +6,8 @@ namespace RingShot.Engine.Hosting;
 
 /// <summary>
 /// Runs the real frame loop without a window, with a fixed time step and scripted input: the host of every
-/// test and of <c>--headless</c> runs. It owns a data folder, a temporary one unless a folder is given.
+/// test and of <c>--headless</c> runs. It owns a data folder, a temporary one unless a folder is given,
+/// and keeps the world's preferences there.
 /// </summary>
 public sealed class HeadlessHost : IDisposable
 {
@@ -21,6 +22,7 @@ public sealed class HeadlessHost : IDisposable
         ownsDataDirectory = dataDirectory is null;
         DataDirectory = dataDirectory ?? Directory.CreateTempSubdirectory("ringshot-").FullName;
         World = new World(seed);
+        World.Services.UseDataDirectory(DataDirectory);
         setup(World, DataDirectory);
     }
 
@@ -67,7 +69,44 @@ public sealed class HeadlessHost : IDisposable
 
     public void ReleasePointer() => World.Input.ReleasePointer();
 
+    /// <summary>Presses at a point in canvas units (1080 × 1920, y up).</summary>
+    public void PressAt(Vector2 canvasPoint) => World.Input.PressPointer(World.Interface.CanvasToScreen(canvasPoint));
+
+    /// <summary>Moves the pointer, held or not, to a point in canvas units.</summary>
+    public void MoveAt(Vector2 canvasPoint) => World.Input.MovePointer(World.Interface.CanvasToScreen(canvasPoint));
+
+    /// <summary>Moves the pointer to a point in canvas units and releases it there.</summary>
+    public void ReleaseAt(Vector2 canvasPoint)
+    {
+        World.Input.MovePointer(World.Interface.CanvasToScreen(canvasPoint));
+        World.Input.ReleasePointer();
+    }
+
+    /// <summary>Presses at the centre of the named widget's rectangle on an active canvas.</summary>
+    public void PressOn(string name) => World.Input.PressPointer(CenterOf(name));
+
+    /// <summary>Moves the pointer to the centre of the named widget and releases it there.</summary>
+    public void ReleaseOn(string name)
+    {
+        World.Input.MovePointer(CenterOf(name));
+        World.Input.ReleasePointer();
+    }
+
+    /// <summary>Releases the pointer where it is.</summary>
+    public void Release() => World.Input.ReleasePointer();
+
+    /// <summary>Presses on the named widget, steps a frame and releases over it; the click comes in the next frame stepped.</summary>
+    public void Click(string name)
+    {
+        PressOn(name);
+        Step();
+        ReleaseOn(name);
+    }
+
     public void PressKey(Key key) => World.Input.PressKey(key);
+
+    private Vector2 CenterOf(string name) =>
+        (World.Interface.Find(name) ?? throw new InvalidOperationException($"No active widget named '{name}' on a canvas.")).ScreenCenter;
 
     public void Dispose()
     {

@@ -42,8 +42,8 @@ public static class MeshFactory
             var v1 = b.AddVertex((d1 * radius) + (Vector3.UnitY * y0), n1);
             var v2 = b.AddVertex((d1 * rt) + (Vector3.UnitY * y1), n1);
             var v3 = b.AddVertex((d0 * rt) + (Vector3.UnitY * y1), n0);
-            b.AddTriangle(v0, v2, v1);
-            b.AddTriangle(v0, v3, v2);
+            b.AddTriangle(v0, v1, v2);
+            b.AddTriangle(v0, v2, v3);
             b.AddFlatTriangle(Vector3.UnitY * y1, (d0 * rt) + (Vector3.UnitY * y1), (d1 * rt) + (Vector3.UnitY * y1));
             b.AddFlatTriangle(Vector3.UnitY * y0, (d1 * radius) + (Vector3.UnitY * y0), (d0 * radius) + (Vector3.UnitY * y0));
         }
@@ -104,16 +104,16 @@ public static class MeshFactory
             var o1 = b.AddVertex((d1 * outer) + (up * y0), d1);
             var o2 = b.AddVertex((d1 * outer) + (up * y1), d1);
             var o3 = b.AddVertex((d0 * outer) + (up * y1), d0);
-            b.AddTriangle(o0, o2, o1);
-            b.AddTriangle(o0, o3, o2);
+            b.AddTriangle(o0, o1, o2);
+            b.AddTriangle(o0, o2, o3);
             if (inner > 0f)
             {
                 var i0 = b.AddVertex((d0 * inner) + (up * y0), -d0);
                 var i1 = b.AddVertex((d1 * inner) + (up * y0), -d1);
                 var i2 = b.AddVertex((d1 * inner) + (up * y1), -d1);
                 var i3 = b.AddVertex((d0 * inner) + (up * y1), -d0);
-                b.AddTriangle(i0, i1, i2);
-                b.AddTriangle(i0, i2, i3);
+                b.AddTriangle(i0, i2, i1);
+                b.AddTriangle(i0, i3, i2);
             }
 
             b.AddQuad((d0 * inner) + (up * y1), (d0 * outer) + (up * y1), (d1 * outer) + (up * y1), (d1 * inner) + (up * y1));

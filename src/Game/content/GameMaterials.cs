@@ -25,6 +25,8 @@ public sealed class GameMaterials
 
     public Material Red { get; } = new("red", ColorF.FromHex("#FF2D2D")) { Gloss = 0.6f };
 
+    public Material Bullet { get; } = new("bullet", ColorF.FromHex("#FFF3B0")) { Gloss = 0.9f, Unlit = true };
+
     public Material Coin { get; } = new("coin", ColorF.FromHex("#FFC93C")) { Gloss = 0.9f };
 
     public Material CoinInner { get; } = new("coinInner", ColorF.FromHex("#FFB000")) { Gloss = 0.9f };

@@ -4,6 +4,7 @@ using RingShot.Engine.Mathematics;
 using RingShot.Engine.Rendering;
 using RingShot.Game;
 using RingShot.Player;
+using RingShot.Save;
 using RingShot.Towers;
 
 namespace RingShot.Content;
@@ -13,7 +14,10 @@ public static class GameScene
 {
     public const string Name = "Game";
 
-    public static IReadOnlyList<SceneObject> Build(GameAssets assets, int startLevel)
+    public const string ProjectName = "RingShot";
+
+    /// <param name="language">The device language; "ru" shows Russian texts.</param>
+    public static IReadOnlyList<SceneObject> Build(GameAssets assets, int startLevel, string language = "en")
     {
         var materials = assets.Materials;
 
@@ -33,8 +37,12 @@ public static class GameScene
         var tank = new SceneObject("Tank") { LocalPosition = new Vector3(0f, 1f, 0f) };
         var model = assets.Tank.Build();
         model.SetParent(tank, keepWorldPlacement: false);
+        var turret = model.RequireComponent<TankTurret>();
         var move = tank.AddComponent<MovePlayer>();
-        move.animator = model.RequireComponent<TankTurret>().animator;
+        move.animator = turret.animator;
+        var shooting = tank.AddComponent<ShootingPlayer>();
+        shooting.tankTurret = turret;
+        shooting.sigmentMaterial = materials.Bullet;
 
         var camera = new SceneObject("Main Camera");
         camera.AddComponent<Camera>().Background = materials.Background;
@@ -55,6 +63,11 @@ public static class GameScene
         var secondChance = new SceneObject("SecondChance");
         secondChance.AddComponent<SecondChance>();
 
-        return [controller, generator, tank, camera, light, theme, rate, secondChance];
+        var save = new SceneObject("SaveManager");
+        save.AddComponent<SaveManager>().nameProject = ProjectName;
+
+        var canvas = GameInterface.Build(language == "ru" ? "Нажми, чтобы стрелять" : "Tap to shoot");
+
+        return [save, controller, generator, tank, camera, light, theme, rate, secondChance, canvas];
     }
 }

@@ -1,16 +1,22 @@
+using RingShot.Content;
+
 namespace RingShot.Launch;
 
-/// <summary>What the command line asked for. Level, language and autoplay are kept for the game scene.</summary>
+/// <summary>What the command line asked for.</summary>
 public sealed record LaunchOptions
 {
     public const int HeadlessFrames = 600;
+    public const int DefaultWidth = 540;
+    public const int DefaultHeight = 960;
+    public const int MinimumSide = 120;
+    public const int MaximumSide = 8192;
 
-    public string Scene { get; init; } = Content.ContentSetup.DefaultScene;
+    public string Scene { get; init; } = ContentSetup.DefaultScene;
 
     /// <summary>Stop after this many frames; null runs until the window closes (headless: <see cref="HeadlessFrames"/>).</summary>
     public int? Frames { get; init; }
 
-    /// <summary>PNG file that receives the last frame (with <see cref="Frames"/>, in a window).</summary>
+    /// <summary>PNG file that receives the last frame of a windowed run.</summary>
     public string? Screenshot { get; init; }
 
     public int Seed { get; init; }
@@ -18,13 +24,14 @@ public sealed record LaunchOptions
     /// <summary>Data folder given on the command line; null uses the per-user default.</summary>
     public string? DataDirectory { get; init; }
 
-    public int Width { get; init; } = 540;
+    public int Width { get; init; } = DefaultWidth;
 
-    public int Height { get; init; } = 960;
+    public int Height { get; init; } = DefaultHeight;
 
     public bool Headless { get; init; }
 
-    public int? Level { get; init; }
+    /// <summary>The level the game scene starts at.</summary>
+    public int Level { get; init; } = 1;
 
     /// <summary>"ru" or "en"; null follows the user interface culture.</summary>
     public string? Language { get; init; }

@@ -6,13 +6,9 @@ namespace RingShot.Tests.Support;
 /// <summary>A headless host with the game's content registered, for play tests of the real scenes.</summary>
 public static class GameHost
 {
-    public static HeadlessHost Start(int seed = 1, int startLevel = 1, string scene = GameScene.Name)
+    public static HeadlessHost Start(int seed = 1, int startLevel = 1, string scene = GameScene.Name, string? dataDirectory = null)
     {
-        var host = new HeadlessHost((world, _) =>
-        {
-            var assets = new GameAssets();
-            world.Scenes.Register(GameScene.Name, _ => GameScene.Build(assets, startLevel));
-        }, seed);
+        var host = new HeadlessHost((world, _) => ContentSetup.Register(world, startLevel), seed, dataDirectory);
         host.Load(scene);
         return host;
     }

@@ -1,9 +1,12 @@
 using System.Globalization;
 using RingShot.Engine.Core;
 
-namespace RingShot.Launch;
+namespace RingShot.Engine.Services;
 
-/// <summary>Sends every log entry to standard error and appends it to <c>ringshot.log</c> in the data folder.</summary>
+/// <summary>
+/// Sends every log entry to standard error and appends it to <c>ringshot.log</c> in the data folder (created if
+/// missing). Attach it before opening the preferences, so a damaged preference file is reported in the log file.
+/// </summary>
 public sealed class LogSinks : IDisposable
 {
     public const string FileName = "ringshot.log";
@@ -13,6 +16,7 @@ public sealed class LogSinks : IDisposable
     public LogSinks(string dataDirectory, TextWriter console)
     {
         this.console = console;
+        Directory.CreateDirectory(dataDirectory);
         var stream = new FileStream(Path.Combine(dataDirectory, FileName), FileMode.Append, FileAccess.Write, FileShare.ReadWrite);
         file = new StreamWriter(stream) { AutoFlush = true };
     }

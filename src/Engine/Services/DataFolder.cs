@@ -1,4 +1,4 @@
-namespace RingShot.Launch;
+namespace RingShot.Engine.Services;
 
 /// <summary>Where preferences, the log and screenshots live.</summary>
 public static class DataFolder

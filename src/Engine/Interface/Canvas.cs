@@ -1,0 +1,31 @@
+using RingShot.Engine.Core;
+
+namespace RingShot.Engine.Interface;
+
+/// <summary>
+/// The root of an interface: everything below it is laid out in canvas units on the 1080 × 1920 reference area
+/// (see <see cref="CanvasMapping"/>). Canvases are drawn in ascending <see cref="SortOrder"/> (equal orders in
+/// the order they were switched on), so a higher order is on top. A canvas below another one is drawn on its own.
+/// </summary>
+public sealed class Canvas : Component
+{
+    private int sortOrder;
+
+    public int SortOrder
+    {
+        get => sortOrder;
+        set
+        {
+            sortOrder = value;
+            if (IsEnabled)
+            {
+                World.Interface.Remove(this);
+                World.Interface.Add(this);
+            }
+        }
+    }
+
+    protected override void OnEnabled() => World.Interface.Add(this);
+
+    protected override void OnDisabled() => World.Interface.Remove(this);
+}

@@ -1,0 +1,301 @@
+using System.Numerics;
+using RingShot.Engine.Core;
+
+namespace RingShot.Engine.Interface;
+
+/// <summary>
+/// The interface of a world: its active canvases, the pointer routing of the frame's input step and the
+/// immediate labels of the frame.
+/// <para>Routing, once per frame: the pointer's target is the topmost pointer-target widget under it (later
+/// siblings over earlier ones, children over parents, higher canvas orders over lower ones) whose widget groups
+/// are all interactable and block the pointer; targets that fail that are passed over, so presses reach what lies
+/// behind. The events go to the target's receiver: the nearest object, from the target up, with an
+/// <see cref="IPointerReceiver"/> on it. Down goes to the receiver under a new press (after its enter); up goes to
+/// the receiver pressed, wherever the pointer is; click follows up when the pointer is released over that same
+/// receiver; enter and exit follow a held pointer from receiver to receiver, and lifting the pointer exits the
+/// last one. A pressed receiver that has been switched off or destroyed gets nothing more.</para>
+/// </summary>
+public sealed class InterfaceSystem : WorldSystem
+{
+    private readonly World world;
+    private readonly List<Canvas> canvases = [];
+    private readonly List<ImmediateLabel> labels = [];
+    private readonly PointerHit hit = new();
+
+    internal InterfaceSystem(World world) => this.world = world;
+
+    /// <summary>Canvas units to window pixels for the world's present screen size.</summary>
+    public CanvasMapping Mapping => CanvasMapping.For(world.ScreenSize);
+
+    /// <summary>The active canvases in drawing order.</summary>
+    public IReadOnlyList<Canvas> Canvases => canvases;
+
+    /// <summary>
+    /// Labels asked for since this frame's input step, in the order asked: after a frame, the labels of its
+    /// interface-drawing pass. The device draws them when it finishes the frame.
+    /// </summary>
+    public IReadOnlyList<ImmediateLabel> Labels => labels;
+
+    /// <summary>The receiver that the held pointer went down on, or null.</summary>
+    public SceneObject? Pressed { get; private set; }
+
+    /// <summary>The receiver under the held pointer, or null.</summary>
+    public SceneObject? Hovered { get; private set; }
+
+    /// <summary>Asks for a text in a window rectangle, drawn at the end of this frame's drawing; meant for the interface-drawing pass.</summary>
+    public void Label(ScreenRect rect, string text, LabelStyle style) => labels.Add(new ImmediateLabel(rect, text, style));
+
+    public Vector2 CanvasToScreen(Vector2 canvasPoint) => Mapping.ToScreen(canvasPoint);
+
+    public Vector2 ScreenToCanvas(Vector2 screenPoint) => Mapping.ToCanvas(screenPoint);
+
+    /// <summary>
+    /// Hands every widget of the active canvases to the visitor in drawing order: canvases by sort order, then
+    /// depth first, an object's widgets (in component order) before its children. Inactive objects are not visited.
+    /// </summary>
+    public void Walk(IWidgetVisitor visitor)
+    {
+        var mapping = Mapping;
+        for (var i = 0; i < canvases.Count; i++)
+        {
+            var root = canvases[i].Object;
+            var groups = root.Parent is null ? GroupState.Open : WidgetGroup.StateAt(root.Parent);
+            WalkObject(root, Placement.Canvas, groups, mapping, visitor);
+        }
+    }
+
+    /// <summary>The topmost widget under a window point that would take the pointer, or null.</summary>
+    public Widget? TargetAt(Vector2 screenPoint)
+    {
+        hit.Reset();
+        hit.CanvasPoint = ScreenToCanvas(screenPoint);
+        Walk(hit);
+        return hit.Target;
+    }
+
+    /// <summary>The first rectangle of an active object with the name on the active canvases, in drawing order.</summary>
+    public Rect? Find(string name)
+    {
+        foreach (var canvas in canvases)
+        {
+            var found = FindIn(canvas.Object, name);
+            if (found is not null)
+            {
+                return found;
+            }
+        }
+
+        return null;
+    }
+
+    internal void Add(Canvas canvas)
+    {
+        var at = canvases.Count;
+        while (at > 0 && canvases[at - 1].SortOrder > canvas.SortOrder)
+        {
+            at--;
+        }
+
+        canvases.Insert(at, canvas);
+    }
+
+    internal void Remove(Canvas canvas) => canvases.Remove(canvas);
+
+    protected internal override void ProcessInput()
+    {
+        labels.Clear();
+        var input = world.Input;
+        if (!input.PointerPressed && !input.PointerReleased && !input.PointerHeld)
+        {
+            return;
+        }
+
+        var pointer = new PointerInfo(input.PointerPosition, ScreenToCanvas(input.PointerPosition));
+        if (input.PointerPressed && input.PointerReleased && input.PointerHeld)
+        {
+            Release(pointer);
+            Press(pointer);
+            return;
+        }
+
+        if (input.PointerPressed)
+        {
+            Press(pointer);
+        }
+        else if (input.PointerHeld)
+        {
+            MoveOver(ReceiverAt(pointer), pointer);
+        }
+
+        if (input.PointerReleased)
+        {
+            Release(pointer);
+        }
+    }
+
+    private static void WalkObject(SceneObject obj, Placement inside, GroupState groups, CanvasMapping mapping, IWidgetVisitor visitor)
+    {
+        Rect? rect = null;
+        var isCanvas = false;
+        var components = obj.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            switch (components[i])
+            {
+                case Rect r:
+                    rect ??= r;
+                    break;
+                case Canvas:
+                    isCanvas = true;
+                    break;
+                case WidgetGroup group:
+                    groups = groups.Within(group);
+                    break;
+            }
+        }
+
+        // A canvas is laid out on the reference area whatever rectangle it carries, as Rect.Placement has it.
+        var placement = rect is null || isCanvas ? inside : inside.Child(rect);
+        var context = new WidgetContext(placement, groups, mapping);
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is Widget { IsEnabled: true } widget)
+            {
+                visitor.Visit(widget, context);
+            }
+        }
+
+        for (var i = 0; i < obj.ChildCount; i++)
+        {
+            var child = obj.GetChild(i);
+            if (child.ActiveSelf && child.GetComponent<Canvas>() is null)
+            {
+                WalkObject(child, placement, groups, mapping, visitor);
+            }
+        }
+    }
+
+    private static Rect? FindIn(SceneObject obj, string name)
+    {
+        if (obj.Name == name && obj.GetComponent<Rect>() is { } rect)
+        {
+            return rect;
+        }
+
+        for (var i = 0; i < obj.ChildCount; i++)
+        {
+            var child = obj.GetChild(i);
+            if (child.ActiveSelf && FindIn(child, name) is { } found)
+            {
+                return found;
+            }
+        }
+
+        return null;
+    }
+
+    private static SceneObject? ReceiverOf(Widget? target)
+    {
+        for (var o = target?.Object; o is not null; o = o.Parent)
+        {
+            var components = o.Components;
+            for (var i = 0; i < components.Count; i++)
+            {
+                if (components[i] is IPointerReceiver && components[i].IsEnabled)
+                {
+                    return o;
+                }
+            }
+        }
+
+        return null;
+    }
+
+    private SceneObject? ReceiverAt(PointerInfo pointer)
+    {
+        hit.Reset();
+        hit.CanvasPoint = pointer.CanvasPosition;
+        Walk(hit);
+        return ReceiverOf(hit.Target);
+    }
+
+    private void Press(PointerInfo pointer)
+    {
+        var receiver = ReceiverAt(pointer);
+        MoveOver(receiver, pointer);
+        Pressed = receiver;
+        Deliver(receiver, PointerEventKind.Down, pointer);
+    }
+
+    private void Release(PointerInfo pointer)
+    {
+        var over = ReceiverAt(pointer);
+        var pressed = Pressed;
+        Pressed = null;
+        Deliver(pressed, PointerEventKind.Up, pointer);
+        if (pressed is not null && over == pressed)
+        {
+            Deliver(pressed, PointerEventKind.Click, pointer);
+        }
+
+        MoveOver(null, pointer);
+    }
+
+    private void MoveOver(SceneObject? receiver, PointerInfo pointer)
+    {
+        if (receiver == Hovered)
+        {
+            return;
+        }
+
+        var left = Hovered;
+        Hovered = receiver;
+        Deliver(left, PointerEventKind.Exit, pointer);
+        Deliver(receiver, PointerEventKind.Enter, pointer);
+    }
+
+    private void Deliver(SceneObject? obj, PointerEventKind kind, PointerInfo pointer)
+    {
+        if (obj is null || !obj.IsAlive || !obj.ActiveInHierarchy)
+        {
+            return;
+        }
+
+        var components = obj.Components;
+        var count = components.Count;
+        for (var i = 0; i < count && i < components.Count; i++)
+        {
+            var c = components[i];
+            if (!c.IsEnabled)
+            {
+                continue;
+            }
+
+            try
+            {
+                switch (kind)
+                {
+                    case PointerEventKind.Down when c is IPointerDownReceiver r:
+                        r.PointerWentDown(pointer);
+                        break;
+                    case PointerEventKind.Up when c is IPointerUpReceiver r:
+                        r.PointerWentUp(pointer);
+                        break;
+                    case PointerEventKind.Click when c is IPointerClickReceiver r:
+                        r.PointerClicked(pointer);
+                        break;
+                    case PointerEventKind.Enter when c is IPointerEnterReceiver r:
+                        r.PointerEntered(pointer);
+                        break;
+                    case PointerEventKind.Exit when c is IPointerExitReceiver r:
+                        r.PointerExited(pointer);
+                        break;
+                }
+            }
+            catch (Exception ex)
+            {
+                world.ReportException(c, ex);
+            }
+        }
+    }
+}

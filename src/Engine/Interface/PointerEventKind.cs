@@ -1,0 +1,10 @@
+namespace RingShot.Engine.Interface;
+
+public enum PointerEventKind
+{
+    Down,
+    Up,
+    Click,
+    Enter,
+    Exit,
+}

@@ -1,0 +1,11 @@
+namespace RingShot.Engine.Preferences;
+
+/// <summary>One typed preference value: exactly one of the three payloads is meaningful, named by <see cref="Kind"/>.</summary>
+public readonly record struct PreferenceValue(PreferenceKind Kind, int Int, float Float, string? String)
+{
+    public static PreferenceValue Of(int value) => new(PreferenceKind.Int, value, 0f, null);
+
+    public static PreferenceValue Of(float value) => new(PreferenceKind.Float, 0, value, null);
+
+    public static PreferenceValue Of(string value) => new(PreferenceKind.String, 0, 0f, value);
+}

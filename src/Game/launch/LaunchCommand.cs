@@ -1,0 +1,131 @@
+using System.CommandLine;
+using System.CommandLine.Help;
+using System.CommandLine.Parsing;
+using System.Globalization;
+using RingShot.Content;
+
+namespace RingShot.Launch;
+
+/// <summary>The command line: parses arguments into <see cref="LaunchOptions"/>, or prints usage.</summary>
+public sealed class LaunchCommand
+{
+    public const int UsageError = 2;
+
+    private readonly RootCommand root = new("RingShot: drive the zigzag road and shoot every segment of each ring exactly once.");
+    private readonly Option<string> scene = new("--scene") { Description = "Scene to start in", HelpName = "NAME", DefaultValueFactory = _ => ContentSetup.DefaultScene };
+    private readonly Option<int?> frames = new("--frames") { Description = "Quit after this many frames", HelpName = "N", CustomParser = ParsePositive };
+    private readonly Option<string?> screenshot = new("--screenshot") { Description = "Save the last frame as a PNG (needs a window and --frames)", HelpName = "FILE" };
+    private readonly Option<int> seed = new("--seed") { Description = "Seed of the random generator", HelpName = "N" };
+    private readonly Option<string?> dataDir = new("--data-dir") { Description = "Folder for preferences, log and screenshots", HelpName = "DIR" };
+    private readonly Option<(int Width, int Height)?> size = new("--size") { Description = "Window size in pixels [default: 540x960]", HelpName = "WxH", CustomParser = ParseSize };
+    private readonly Option<bool> headless = new("--headless") { Description = "Run without a window (fixed 1/60 s frames)" };
+    private readonly Option<int?> level = new("--level") { Description = "Level the game scene starts at [default: 1]", HelpName = "N", CustomParser = ParsePositive };
+    private readonly Option<string?> language = new("--lang") { Description = "Language of the texts", HelpName = "ru|en" };
+    private readonly Option<bool> autoplay = new("--autoplay") { Description = "Let a scripted finger play" };
+
+    public LaunchCommand(IEnumerable<string> scenes)
+    {
+        scene.AcceptOnlyFromAmong([.. scenes]);
+        language.AcceptOnlyFromAmong("ru", "en");
+        root.Options.Add(scene);
+        root.Options.Add(frames);
+        root.Options.Add(screenshot);
+        root.Options.Add(seed);
+        root.Options.Add(dataDir);
+        root.Options.Add(size);
+        root.Options.Add(headless);
+        root.Options.Add(level);
+        root.Options.Add(language);
+        root.Options.Add(autoplay);
+        root.Validators.Add(r =>
+        {
+            if (r.GetValue(screenshot) is null)
+            {
+                return;
+            }
+
+            if (r.GetValue(headless))
+            {
+                r.AddError("--screenshot needs a window; it cannot be used with --headless.");
+            }
+            else if (r.GetValue(frames) is null)
+            {
+                r.AddError("--screenshot saves the last frame of a run: give --frames too.");
+            }
+        });
+    }
+
+    /// <summary>
+    /// Parses <paramref name="args"/>. On success returns the options and a null exit code; on --help prints usage to
+    /// <paramref name="output"/> and returns exit code 0; on a bad argument prints the error and usage to
+    /// <paramref name="error"/> and returns <see cref="UsageError"/>.
+    /// </summary>
+    public (LaunchOptions? Options, int? ExitCode) Parse(string[] args, TextWriter output, TextWriter error)
+    {
+        var result = root.Parse(args);
+        if (result.Errors.Count > 0)
+        {
+            foreach (var e in result.Errors)
+            {
+                error.WriteLine(e.Message);
+            }
+
+            error.WriteLine();
+            PrintUsage(error);
+            return (null, UsageError);
+        }
+
+        if (result.Action is HelpAction)
+        {
+            PrintUsage(output);
+            return (null, 0);
+        }
+
+        var (width, height) = result.GetValue(size) ?? (LaunchOptions.DefaultWidth, LaunchOptions.DefaultHeight);
+        return (new LaunchOptions
+        {
+            Scene = result.GetValue(scene) ?? ContentSetup.DefaultScene,
+            Frames = result.GetValue(frames),
+            Screenshot = result.GetValue(screenshot),
+            Seed = result.GetValue(seed),
+            DataDirectory = result.GetValue(dataDir),
+            Width = width,
+            Height = height,
+            Headless = result.GetValue(headless),
+            Level = result.GetValue(level) ?? 1,
+            Language = result.GetValue(language),
+            Autoplay = result.GetValue(autoplay),
+        }, null);
+    }
+
+    private void PrintUsage(TextWriter writer) => root.Parse("--help").Invoke(new InvocationConfiguration { Output = writer });
+
+    private static int? ParsePositive(ArgumentResult result)
+    {
+        var text = result.Tokens.Count == 1 ? result.Tokens[0].Value : string.Empty;
+        if (int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var value) && value >= 1)
+        {
+            return value;
+        }
+
+        result.AddError($"{((OptionResult)result.Parent!).Option.Name} takes a whole number of at least 1 (got '{text}').");
+        return null;
+    }
+
+    private static (int, int)? ParseSize(ArgumentResult result)
+    {
+        var text = result.Tokens.Count == 1 ? result.Tokens[0].Value : string.Empty;
+        var parts = text.Split('x', 'X');
+        if (parts.Length == 2
+            && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var w)
+            && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var h)
+            && w is >= LaunchOptions.MinimumSide and <= LaunchOptions.MaximumSide
+            && h is >= LaunchOptions.MinimumSide and <= LaunchOptions.MaximumSide)
+        {
+            return (w, h);
+        }
+
+        result.AddError($"--size takes WIDTHxHEIGHT in pixels, each {LaunchOptions.MinimumSide} to {LaunchOptions.MaximumSide} (got '{text}').");
+        return null;
+    }
+}

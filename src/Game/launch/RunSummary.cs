@@ -1,0 +1,11 @@
+using RingShot.Engine.Core;
+using RingShot.Game;
+
+namespace RingShot.Launch;
+
+/// <summary>The one line a headless run ends with.</summary>
+public static class RunSummary
+{
+    public static string Describe(World world) =>
+        world.FindFirst<GameController>() is { } game ? $"level {game.level}" : $"scene {world.Scenes.ActiveName}";
+}

@@ -1,0 +1,34 @@
+using RingShot.Content;
+using RingShot.Tests.Support;
+
+namespace RingShot.Tests.Contract;
+
+public sealed class SteadyFrameAllocationTests
+{
+    [Fact]
+    public void The_turning_placeholder_scene_allocates_nothing_per_frame()
+    {
+        using var host = GameHost.Start(scene: PlaceholderScene.Name);
+        host.Step(120);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        host.Step(300);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
+    public void A_stop_with_a_turning_tower_and_three_walls_allocates_nothing_per_frame()
+    {
+        using var host = GameHost.Start(startLevel: 45);
+        host.Step(240);
+
+        const int Frames = 1200;
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        host.Step(Frames);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        // The first wait of each new switch time is made once and cached; anything per frame is far more.
+        Assert.True(allocated < Frames, $"{allocated} bytes over {Frames} frames");
+    }
+}

@@ -1,0 +1,101 @@
+using System.Globalization;
+using System.Text;
+using System.Text.RegularExpressions;
+using RingShot.Engine.Core;
+using RingShot.Engine.Preferences;
+using RingShot.Tests.Support;
+
+namespace RingShot.Tests.Preferences;
+
+public sealed partial class DamagedPreferencesTests : IDisposable
+{
+    private readonly TempFolder folder = new();
+    private readonly Log log = new();
+
+    public void Dispose() => folder.Dispose();
+
+    [GeneratedRegex(@"^prefs\.json\.corrupt-(\d{14})(-\d+)?$")]
+    private static partial Regex CorruptName();
+
+    public static TheoryData<string> Damaged => new()
+    {
+        "",
+        "not json",
+        "{\"a\": {\"int\": 1",
+        "[1, 2]",
+        "\"text\"",
+        "{\"a\": 5}",
+        "{\"a\": {}}",
+        "{\"a\": {\"int\": 1.5}}",
+        "{\"a\": {\"int\": 3000000000}}",
+        "{\"a\": {\"int\": \"1\"}}",
+        "{\"a\": {\"float\": \"1.5\"}}",
+        "{\"a\": {\"string\": 3}}",
+        "{\"a\": {\"bool\": true}}",
+        "{\"a\": {\"int\": 1, \"float\": 2}}",
+        "{\"a\": {\"int\": 1}} trailing",
+    };
+
+    private void WritePrefs(string text) => File.WriteAllText(folder.File(PreferenceStore.FileName), text, new UTF8Encoding(false));
+
+    [Theory]
+    [MemberData(nameof(Damaged))]
+    public void A_damaged_file_is_kept_aside_logged_and_the_store_starts_empty(string content)
+    {
+        WritePrefs(content);
+        var before = DateTime.UtcNow.AddSeconds(-1);
+
+        var store = PreferenceStore.Open(folder.Path, log);
+
+        Assert.Equal(0, store.Count);
+        var aside = Assert.Single(folder.FileNames());
+        var match = CorruptName().Match(aside);
+        Assert.True(match.Success, aside);
+        var stamp = DateTime.ParseExact(match.Groups[1].Value, "yyyyMMddHHmmss", CultureInfo.InvariantCulture, DateTimeStyles.AssumeUniversal | DateTimeStyles.AdjustToUniversal);
+        Assert.InRange(stamp, before, DateTime.UtcNow.AddSeconds(1));
+        Assert.Equal(content, File.ReadAllText(folder.File(aside)));
+        var error = Assert.Single(log.Errors);
+        Assert.Contains(aside, error, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void Play_goes_on_and_the_damaged_file_is_never_overwritten()
+    {
+        WritePrefs("{broken");
+        var store = PreferenceStore.Open(folder.Path, log);
+        var aside = Assert.Single(folder.FileNames());
+
+        store.SetInt("Money", 5);
+        store.Save();
+
+        Assert.Equal([PreferenceStore.FileName, aside], folder.FileNames());
+        Assert.Equal("{broken", File.ReadAllText(folder.File(aside)));
+        Assert.Equal(5, PreferenceStore.Open(folder.Path, log).GetInt("Money"));
+    }
+
+    [Fact]
+    public void A_second_damaged_file_does_not_replace_the_first_one_kept_aside()
+    {
+        WritePrefs("first");
+        PreferenceStore.Open(folder.Path, log);
+        WritePrefs("second");
+        PreferenceStore.Open(folder.Path, log);
+
+        var kept = folder.FileNames().Select(n => File.ReadAllText(folder.File(n))).Order(StringComparer.Ordinal);
+
+        Assert.Equal(["first", "second"], kept);
+        Assert.All(folder.FileNames(), n => Assert.Matches(CorruptName(), n));
+        Assert.Equal(2, log.Errors.Count());
+    }
+
+    [Fact]
+    public void A_byte_order_mark_is_not_damage()
+    {
+        File.WriteAllText(folder.File(PreferenceStore.FileName), "{\"Money\": {\"int\": 9}}", new UTF8Encoding(true));
+
+        var store = PreferenceStore.Open(folder.Path, log);
+
+        Assert.Equal(9, store.GetInt("Money"));
+        Assert.Empty(log.Errors);
+    }
+}
