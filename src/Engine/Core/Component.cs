@@ -1,4 +1,5 @@
 using RingShot.Engine.Mathematics;
+using RingShot.Engine.Physics;
 using RingShot.Engine.Routines;
 using RingShot.Engine.Timing;
 
@@ -13,7 +14,7 @@ namespace RingShot.Engine.Core;
 /// <item><see cref="OnEnabled"/> / <see cref="OnDisabled"/>: each time the object becomes / stops being active in the hierarchy.</item>
 /// <item><see cref="OnStart"/>: once, before the component's first frame, after every creation step of the same load.</item>
 /// <item>Each frame, in the world's order: physics steps (<see cref="OnPhysicsStep"/>, then contact and trigger
-/// reports), input, <see cref="OnFrame"/>, routines, animators, drawing, <see cref="OnInterfaceDraw"/>,
+/// reports: <see cref="OnContact"/>, <see cref="OnTriggerEntered"/>), input, <see cref="OnFrame"/>, routines, animators, drawing, <see cref="OnInterfaceDraw"/>,
 /// end-of-frame routines, destruction.</item>
 /// <item><see cref="OnDestroyed"/>: at the end of the frame in which destruction was asked (or after its delay).</item>
 /// </list>
@@ -72,6 +73,10 @@ public abstract class Component
         }
     }
 
+    internal void DispatchContact(in Contact contact) => OnContact(contact);
+
+    internal void DispatchTriggerEntered(Collider other) => OnTriggerEntered(other);
+
     protected virtual void OnCreated()
     {
     }
@@ -97,6 +102,22 @@ public abstract class Component
     }
 
     protected virtual void OnInterfaceDraw()
+    {
+    }
+
+    /// <summary>
+    /// After a physics step, when a solid collider of this object begins to touch another solid one and at least one
+    /// of the two objects carries a <see cref="Body"/>. Once per touch, in path order within the step.
+    /// </summary>
+    protected virtual void OnContact(Contact contact)
+    {
+    }
+
+    /// <summary>
+    /// After a physics step, when a collider of this object and <paramref name="other"/> begin to overlap, one of them
+    /// a trigger and one of the two objects carrying a <see cref="Body"/>. Once per overlap.
+    /// </summary>
+    protected virtual void OnTriggerEntered(Collider other)
     {
     }
 

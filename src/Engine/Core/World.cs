@@ -2,6 +2,7 @@ using System.Numerics;
 using RingShot.Engine.Input;
 using RingShot.Engine.Interface;
 using RingShot.Engine.Mathematics;
+using RingShot.Engine.Physics;
 using RingShot.Engine.Rendering;
 using RingShot.Engine.Routines;
 using RingShot.Engine.Services;
@@ -44,6 +45,8 @@ public sealed class World
         Services = new AppServices(this);
         Random = new Rng(seed);
         Routines = new RoutineScheduler(this);
+        Physics = new PhysicsSystem(this);
+        AddSystem(Physics);
         Interface = new InterfaceSystem(this);
         AddSystem(Interface);
         MakeCurrent();
@@ -69,6 +72,9 @@ public sealed class World
 
     /// <summary>A scripted finger, asked for input at the start of every frame; null leaves input to the device.</summary>
     public IInputFeeder? InputFeeder { get; set; }
+
+    /// <summary>Colliders, bodies, contacts and ray queries.</summary>
+    public PhysicsSystem Physics { get; }
 
     /// <summary>Canvases, pointer routing and the frame's immediate labels.</summary>
     public InterfaceSystem Interface { get; }

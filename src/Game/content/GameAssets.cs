@@ -11,6 +11,7 @@ public sealed class GameAssets
         Ring6 = RingTemplates.Create(6, Meshes, Materials);
         Ring8 = RingTemplates.Create(8, Meshes, Materials);
         Coin = CoinTemplate.Create(Meshes, Materials);
+        Bullet = BulletTemplate.Create(Meshes, Materials);
         Block = BlockTemplate.Create(Meshes, Materials, Ring4, Ring6, Ring8, Coin);
         Tank = TankTemplate.Create("TankDefault", Materials.TankBody, Materials.TankDark, Materials.TankMetal);
     }
@@ -26,6 +27,8 @@ public sealed class GameAssets
     public Template Ring8 { get; }
 
     public Template Coin { get; }
+
+    public Template Bullet { get; }
 
     public Template Block { get; }
 

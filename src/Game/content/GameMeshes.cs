@@ -47,6 +47,8 @@ public sealed class GameMeshes
 
     public Mesh CoinDisc { get; } = MeshFactory.Cylinder(0.28f, 0.07f, 32, name: "CoinDisc");
 
+    public Mesh Bullet { get; } = MeshFactory.Sphere(BulletTemplate.Radius, name: "Bullet");
+
     public Mesh CoinFace { get; } = MeshFactory.Cylinder(0.19f, 0.09f, 32, name: "CoinFace");
 
     public Mesh SegmentFor(int count) => count switch
@@ -59,9 +61,13 @@ public sealed class GameMeshes
     private static Mesh[] WallArcMeshes(int wall) =>
         [.. WallTemplates.Arcs(wall).Select((a, i) => MeshFactory.RingSector(a.Inner, a.Outer, a.Start, a.Span, WallTemplates.Height - 0.01f, name: $"Wall{wall}Arc{i}"))];
 
+    /// <summary>Radii, start, span and height of one segment of a ring of <paramref name="count"/>; its collider has the same shape.</summary>
+    public static (float Inner, float Outer, float Start, float Span, float Height) SegmentShape(int count) =>
+        (RingInner, RingOuter, SegmentGapDegrees / 2f, (360f / count) - SegmentGapDegrees, RingHeight);
+
     private static Mesh Segment(int count)
     {
-        var span = 360f / count;
-        return MeshFactory.RingSector(RingInner, RingOuter, SegmentGapDegrees / 2f, span - SegmentGapDegrees, RingHeight, name: $"Segment{count}");
+        var (inner, outer, start, span, height) = SegmentShape(count);
+        return MeshFactory.RingSector(inner, outer, start, span, height, name: $"Segment{count}");
     }
 }

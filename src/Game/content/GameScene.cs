@@ -1,6 +1,7 @@
 using System.Numerics;
 using RingShot.Engine.Core;
 using RingShot.Engine.Mathematics;
+using RingShot.Engine.Physics;
 using RingShot.Engine.Rendering;
 using RingShot.Game;
 using RingShot.Player;
@@ -35,6 +36,11 @@ public static class GameScene
         generator.AddComponent<LevelGenerator>().blockPrefab = assets.Block;
 
         var tank = new SceneObject("Tank") { LocalPosition = new Vector3(0f, 1f, 0f) };
+        var hull = tank.AddComponent<BoxCollider>();
+        hull.Size = new Vector3(0.9f, 0.9f, 1.3f);
+        hull.Centre = new Vector3(0f, -0.45f, 0f);
+        hull.Layer = Layers.Player;
+        tank.AddComponent<Body>();
         var model = assets.Tank.Build();
         model.SetParent(tank, keepWorldPlacement: false);
         var turret = model.RequireComponent<TankTurret>();
@@ -43,6 +49,7 @@ public static class GameScene
         var shooting = tank.AddComponent<ShootingPlayer>();
         shooting.tankTurret = turret;
         shooting.sigmentMaterial = materials.Bullet;
+        shooting.bulletPrefab = assets.Bullet;
 
         var camera = new SceneObject("Main Camera");
         camera.AddComponent<Camera>().Background = materials.Background;

@@ -1,5 +1,6 @@
 using RingShot.Engine.Core;
 using RingShot.Engine.Mathematics;
+using RingShot.Engine.Physics;
 using RingShot.Towers;
 
 namespace RingShot.Content;
@@ -19,7 +20,11 @@ public static class RingTemplates
         for (var i = 0; i < segments; i++)
         {
             var material = i % 2 == 0 ? materials.Sigment : materials.SmallSigment;
-            Parts.Solid(ring, "Sigment", mesh, material, default, MathX.Yaw(360f * i / segments));
+            var segment = Parts.Solid(ring, "Sigment", mesh, material, default, MathX.Yaw(360f * i / segments));
+            segment.AddComponent<SigmentController>().defaultMaterial = material;
+            var shape = segment.AddComponent<RingSectorCollider>();
+            (shape.Inner, shape.Outer, shape.StartDegrees, shape.SpanDegrees, shape.Height) = GameMeshes.SegmentShape(segments);
+            shape.Layer = GameLayers.Segment;
         }
 
         return ring;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using RingShot.Engine.Core;
+using RingShot.Engine.Physics;
 using RingShot.Engine.Rendering;
 using RingShot.Towers;
 
@@ -24,10 +25,15 @@ public static class WallTemplates
         var wall = block.CreateChild($"Wall{index}", new Vector3(0f, BlockLayout.WallHidden, BlockLayout.Tower));
         wall.AddComponent<CreateTower>();
         wall.AddComponent<RotateTower>();
-        foreach (var mesh in arcs)
+        var shapes = Arcs(index).ToArray();
+        for (var i = 0; i < arcs.Count; i++)
         {
-            var arc = Parts.Solid(wall, "Arc", mesh, materials.Wall, new Vector3(0f, Height / 2f, 0f));
+            var arc = Parts.Solid(wall, "Arc", arcs[i], materials.Wall, new Vector3(0f, Height / 2f, 0f));
             arc.Tag = LoseTag;
+            var shape = arc.AddComponent<RingSectorCollider>();
+            (shape.Inner, shape.Outer, shape.StartDegrees, shape.SpanDegrees) = shapes[i];
+            shape.Height = Height;
+            shape.Layer = GameLayers.Wall(index);
         }
 
         return wall;

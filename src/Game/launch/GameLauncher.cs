@@ -34,6 +34,11 @@ public static class GameLauncher
         }
 
         ContentSetup.Register(world, options.Level);
+        if (options.Autoplay)
+        {
+            world.InputFeeder = new AutoplayFinger();
+        }
+
         return options.Headless ? RunHeadless(world, options, output) : RunWindowed(world, options, error);
     }
 

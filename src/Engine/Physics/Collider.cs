@@ -1,0 +1,71 @@
+using System.Numerics;
+using RingShot.Engine.Core;
+
+namespace RingShot.Engine.Physics;
+
+/// <summary>
+/// A shape on an object that contacts, trigger entries and rays find while the object is active. It follows
+/// the object's world position and rotation; scale is exact along the shape's own axes for boxes, and spheres
+/// and ring sectors take the largest scale that applies to them (see each shape).
+/// </summary>
+public abstract class Collider : Component
+{
+    private int layer = Layers.Default;
+
+    /// <summary>Offset of the shape's centre from the object's origin, in the object's local (scaled) units.</summary>
+    public Vector3 Centre { get; set; }
+
+    /// <summary>A trigger reports entries and never contacts.</summary>
+    public bool IsTrigger { get; set; }
+
+    /// <summary>Layer from 0 to 31; <see cref="PhysicsSystem.Rules"/> tell which layers touch.</summary>
+    public int Layer
+    {
+        get => layer;
+        set => layer = value is >= 0 and < 32 ? value : throw new ArgumentOutOfRangeException(nameof(value), value, "A layer is from 0 to 31.");
+    }
+
+    /// <summary>Stable number given at the first enable; breaks ties between contacts at the same moment.</summary>
+    internal int Id { get; set; }
+
+    /// <summary>Index in the physics system's active list while enabled.</summary>
+    internal int Slot { get; set; } = -1;
+
+    /// <summary>The pose taken at the start of the current physics step.</summary>
+    internal ShapePose Pose { get; set; }
+
+    /// <summary>Signed distance from a world point to the shape at the object's present placement: negative inside.</summary>
+    public float DistanceTo(Vector3 worldPoint) => Distance(PresentPose(), worldPoint);
+
+    internal ShapePose PresentPose() => PoseAt(Object.Position, Object.Rotation, Object.LossyScale);
+
+    internal ShapePose PoseAt(Vector3 position, Quaternion rotation, Vector3 scale) =>
+        new(position + Vector3.Transform(Centre * scale, rotation), rotation, Vector3.Abs(scale));
+
+    /// <summary>Signed distance from a world point to the shape standing at the pose; exact outside and inside.</summary>
+    internal abstract float Distance(in ShapePose pose, Vector3 point);
+
+    /// <summary>Radius of a sphere about <see cref="BoundingCentre"/> that holds the whole shape.</summary>
+    internal abstract float BoundingRadius(Vector3 scale);
+
+    internal virtual Vector3 BoundingCentre(in ShapePose pose) => pose.Origin;
+
+    /// <summary>The thinnest dimension of the shape: sweeps that cannot measure distance step by a part of it.</summary>
+    internal abstract float Thickness(Vector3 scale);
+
+    /// <summary>Normal of the shape's surface near a world point, by the slope of the distance.</summary>
+    internal Vector3 NormalAt(in ShapePose pose, Vector3 point)
+    {
+        const float e = 1e-3f;
+        var gradient = new Vector3(
+            Distance(pose, point + new Vector3(e, 0f, 0f)) - Distance(pose, point - new Vector3(e, 0f, 0f)),
+            Distance(pose, point + new Vector3(0f, e, 0f)) - Distance(pose, point - new Vector3(0f, e, 0f)),
+            Distance(pose, point + new Vector3(0f, 0f, e)) - Distance(pose, point - new Vector3(0f, 0f, e)));
+        var length = gradient.Length();
+        return length > 1e-6f ? gradient / length : Vector3.UnitY;
+    }
+
+    protected sealed override void OnEnabled() => World.Physics.Add(this);
+
+    protected sealed override void OnDisabled() => World.Physics.Remove(this);
+}

@@ -1,0 +1,143 @@
+using System.Numerics;
+using RingShot.Content;
+using RingShot.Engine.Core;
+using RingShot.Engine.Input;
+using RingShot.Engine.Mathematics;
+using RingShot.Engine.Physics;
+using RingShot.Engine.Rendering;
+using RingShot.Game;
+using RingShot.Player;
+using RingShot.Towers;
+
+namespace RingShot.Launch;
+
+/// <summary>
+/// A scripted finger for --autoplay and play tests. Before each frame it taps the play area when a bullet fired now
+/// would reach a fresh segment and no wall: the ray along the gun is turned back by each turning part's yaw during
+/// the bullet's flight, so the query sees what will be there when the bullet arrives.
+/// </summary>
+public sealed class AutoplayFinger : IInputFeeder
+{
+    private const float MaxRange = 30f;
+
+    /// <summary>Side offsets of the checked rays, in degrees about the tower: the bullet has a width, gaps are narrow.</summary>
+    private static readonly float[] Spread = [0f, -7f, 7f];
+
+    private bool pressed;
+
+    /// <summary>Taps fired so far.</summary>
+    public int Taps { get; private set; }
+
+    public void Feed(World world)
+    {
+        if (pressed)
+        {
+            world.Input.ReleasePointer();
+            pressed = false;
+            return;
+        }
+
+        if (world.Interface.Find(GameInterface.TapName) is not { } tap || !ReadyToFire(world))
+        {
+            return;
+        }
+
+        world.Input.PressPointer(tap.ScreenCenter);
+        pressed = true;
+        Taps++;
+    }
+
+    private static bool ReadyToFire(World world)
+    {
+        var move = world.FindFirst<MovePlayer>();
+        var shooting = world.FindFirst<ShootingPlayer>();
+        var game = world.FindFirst<GameController>();
+        if (move is not { currentAction: MovePlayer.EnTypeAction.IDLE } || shooting?.tankTurret?.shootingPoint is not { } muzzle
+            || game?.currentTower is not { IsAlive: true } tower || tower.IsMoving || BulletInFlight(shooting))
+        {
+            return false;
+        }
+
+        var walls = (game.wall1, game.wall2, game.wall3);
+        if (Moving(walls.wall1) || Moving(walls.wall2) || Moving(walls.wall3))
+        {
+            return false;
+        }
+
+        var origin = muzzle.Position;
+        var direction = shooting.Object.Forward;
+        if (shooting.bulletPrefab?.Prototype.GetComponent<Bullet>()?.green is not { } green)
+        {
+            return false;
+        }
+
+        foreach (var spread in Spread)
+        {
+            if (!FreshSegmentAhead(world, tower.Object, green.Color, origin, direction, spread, shooting.speed, out var distance)
+                || Blocked(world, walls.wall1, GameLayers.Wall1, origin, direction, spread, shooting.speed, distance)
+                || Blocked(world, walls.wall2, GameLayers.Wall2, origin, direction, spread, shooting.speed, distance)
+                || Blocked(world, walls.wall3, GameLayers.Wall3, origin, direction, spread, shooting.speed, distance))
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
+    private static bool BulletInFlight(ShootingPlayer shooting)
+    {
+        foreach (var bullet in shooting.Bullets)
+        {
+            if (bullet.IsAlive)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private static bool Moving(CreateTower? wall) => wall is { IsAlive: true } && wall.Object.ActiveInHierarchy && wall.IsMoving;
+
+    private static bool FreshSegmentAhead(World world, SceneObject tower, ColorF hitColor, Vector3 origin, Vector3 direction, float spread, float speed, out float distance)
+    {
+        distance = 0f;
+        if (!Predict(world, tower, GameLayers.Segment, origin, direction, spread, speed, out var hit)
+            || hit.Object.GetComponent<SigmentController>() is null
+            || hit.Object.GetComponent<Renderer>()?.Material is not { } shown)
+        {
+            return false;
+        }
+
+        distance = hit.Distance;
+        return !shown.Color.Matches(hitColor);
+    }
+
+    private static bool Blocked(World world, CreateTower? wall, int layer, Vector3 origin, Vector3 direction, float spread, float speed, float segmentDistance) =>
+        wall is { IsAlive: true } && wall.Object.ActiveInHierarchy
+        && Predict(world, wall.Object, layer, origin, direction, spread, speed, out var hit) && hit.Distance < segmentDistance;
+
+    /// <summary>What a bullet fired now along the ray meets on one layer, with <paramref name="turning"/>'s turn during the flight undone.</summary>
+    private static bool Predict(World world, SceneObject turning, int layer, Vector3 origin, Vector3 direction, float spread, float speed, out RayHit hit)
+    {
+        var rate = turning.GetComponent<RotateTower>() is { isRotate: true } rotation ? rotation.currentSpeed * 10f : 0f;
+        var centre = turning.Position;
+        var flight = Vector3.Distance(new Vector3(origin.X, 0f, origin.Z), new Vector3(centre.X, 0f, centre.Z)) / speed;
+        hit = default;
+        for (var pass = 0; pass < 2; pass++)
+        {
+            var turn = Quaternion.CreateFromAxisAngle(Vector3.UnitY, ((-rate * flight) + spread) * MathF.PI / 180f);
+            var o = centre + Vector3.Transform(origin - centre, turn);
+            var d = Vector3.Transform(direction, turn);
+            if (!world.Physics.Raycast(o, d, MaxRange, out hit, Layers.Mask(layer)))
+            {
+                return false;
+            }
+
+            flight = hit.Distance / speed;
+        }
+
+        return true;
+    }
+}
