@@ -32,10 +32,24 @@ public abstract class Collider : Component
     internal int Slot { get; set; } = -1;
 
     /// <summary>The pose taken at the start of the current physics step.</summary>
-    internal ShapePose Pose { get; set; }
+    internal ShapePose Pose { get; private set; }
+
+    /// <summary>Bounding sphere at <see cref="Pose"/>.</summary>
+    internal Vector3 BoundCentre { get; private set; }
+
+    internal float BoundRadius { get; private set; }
 
     /// <summary>Signed distance from a world point to the shape at the object's present placement: negative inside.</summary>
     public float DistanceTo(Vector3 worldPoint) => Distance(PresentPose(), worldPoint);
+
+    /// <summary>Takes the pose and bounds of the object's present placement for the physics step.</summary>
+    internal void Refresh()
+    {
+        var pose = PresentPose();
+        Pose = pose;
+        BoundCentre = BoundingCentre(pose);
+        BoundRadius = BoundingRadius(pose.Scale);
+    }
 
     internal ShapePose PresentPose() => PoseAt(Object.Position, Object.Rotation, Object.LossyScale);
 

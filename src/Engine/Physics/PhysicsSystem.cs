@@ -94,7 +94,7 @@ public sealed class PhysicsSystem : WorldSystem
     {
         foreach (var c in colliders)
         {
-            c.Pose = c.PresentPose();
+            c.Refresh();
         }
 
         (wasTouching, touching) = (touching, wasTouching);

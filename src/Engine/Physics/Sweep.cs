@@ -46,7 +46,7 @@ internal sealed class Sweep
         point = default;
         normal = default;
         var otherPose = other.Pose;
-        if (SegmentDistance(other.BoundingCentre(otherPose), fromCentre, toCentre) > reach + other.BoundingRadius(otherPose.Scale))
+        if (SegmentDistance(other.BoundCentre, fromCentre, toCentre) > reach + other.BoundRadius)
         {
             return false;
         }
@@ -110,6 +110,7 @@ internal sealed class Sweep
     /// <summary>
     /// The distance between the shapes when one is a ball. Otherwise a lower bound on it while their bounding
     /// spheres keep them apart, then −1 when they overlap and the least positive float when they do not.
+    /// <paramref name="b"/> is the standing collider, whose bounds were taken for the step.
     /// </summary>
     private float Gap(Collider a, in ShapePose poseA, Collider b, in ShapePose poseB)
     {
@@ -126,7 +127,7 @@ internal sealed class Sweep
         // No point of a shape is farther from its bounding centre than its bounding radius.
         var apart = MathF.Max(
             b.Distance(poseB, a.BoundingCentre(poseA)) - a.BoundingRadius(poseA.Scale),
-            a.Distance(poseA, b.BoundingCentre(poseB)) - b.BoundingRadius(poseB.Scale));
+            a.Distance(poseA, b.BoundCentre) - b.BoundRadius);
         if (apart > 0f)
         {
             return apart;
