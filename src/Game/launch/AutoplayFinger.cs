@@ -121,23 +121,34 @@ public sealed class AutoplayFinger : IInputFeeder
     /// <summary>What a bullet fired now along the ray meets on one layer, with <paramref name="turning"/>'s turn during the flight undone.</summary>
     private static bool Predict(World world, SceneObject turning, int layer, Vector3 origin, Vector3 direction, float spread, float speed, out RayHit hit)
     {
-        var rate = turning.GetComponent<RotateTower>() is { isRotate: true } rotation ? rotation.currentSpeed * 10f : 0f;
-        var centre = turning.Position;
-        var flight = Vector3.Distance(new Vector3(origin.X, 0f, origin.Z), new Vector3(centre.X, 0f, centre.Z)) / speed;
         hit = default;
-        for (var pass = 0; pass < 2; pass++)
+        var centre = turning.Position;
+        if (turning.GetComponentInChildren<RingSectorCollider>() is not { } shape
+            || EntryDistance(origin - centre, direction, shape.Outer) is not { } entry)
         {
-            var turn = Quaternion.CreateFromAxisAngle(Vector3.UnitY, ((-rate * flight) + spread) * MathF.PI / 180f);
-            var o = centre + Vector3.Transform(origin - centre, turn);
-            var d = Vector3.Transform(direction, turn);
-            if (!world.Physics.Raycast(o, d, MaxRange, out hit, Layers.Mask(layer)))
-            {
-                return false;
-            }
-
-            flight = hit.Distance / speed;
+            return false;
         }
 
-        return true;
+        // The bullet and the part move in the same frames, so the part turns for as long as the bullet takes to reach it.
+        var rate = turning.GetComponent<RotateTower>() is { isRotate: true } rotation ? rotation.currentSpeed * 10f : 0f;
+        var turn = Quaternion.CreateFromAxisAngle(Vector3.UnitY, ((-rate * entry / speed) + spread) * MathF.PI / 180f);
+        var o = centre + Vector3.Transform(origin - centre, turn);
+        var d = Vector3.Transform(direction, turn);
+        return world.Physics.Raycast(o, d, MaxRange, out hit, Layers.Mask(layer));
+    }
+
+    /// <summary>Distance along a level ray to where it enters the upright cylinder of <paramref name="radius"/> about the origin.</summary>
+    private static float? EntryDistance(Vector3 from, Vector3 direction, float radius)
+    {
+        var p = new Vector2(from.X, from.Z);
+        var d = Vector2.Normalize(new Vector2(direction.X, direction.Z));
+        var along = -Vector2.Dot(p, d);
+        var miss = p.LengthSquared() - (along * along);
+        if (miss > radius * radius)
+        {
+            return null;
+        }
+
+        return MathF.Max(0f, along - MathF.Sqrt((radius * radius) - miss));
     }
 }
