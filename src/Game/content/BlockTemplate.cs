@@ -13,8 +13,8 @@ public static class BlockTemplate
     public static Template Create(GameMeshes meshes, GameMaterials materials, Template ring4, Template ring6, Template ring8, Template coin) => new("Block", () =>
     {
         var block = new SceneObject("Block");
-        Parts.Solid(block, "Road", meshes.RoadSlab, materials.Ground, new Vector3(0f, -0.25f, BlockLayout.Length / 2f));
-        Parts.Solid(block, "Joint", meshes.RoadJoint, materials.Ground, new Vector3(0f, -0.25f, 0f));
+        Parts.Solid(block, "Road", meshes.RoadSlab, materials.Ground, new Vector3(0f, -GameMeshes.RoadDepth / 2f, BlockLayout.Length / 2f));
+        Parts.Solid(block, "Joint", meshes.RoadJoint, materials.Ground, new Vector3(0f, -GameMeshes.RoadDepth / 2f, 0f));
         Parts.Solid(block, "TowerPad", meshes.TowerPad, materials.Pad, new Vector3(0f, 0.005f, BlockLayout.Tower));
         block.CreateChild("Playground", new Vector3(0f, 0f, BlockLayout.Playground));
 

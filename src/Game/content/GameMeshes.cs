@@ -39,9 +39,12 @@ public sealed class GameMeshes
     /// <summary>Five looks of a ring's core column; a tower picks one for all its rings.</summary>
     public IReadOnlyList<Mesh> Cores { get; }
 
-    public Mesh RoadSlab { get; } = MeshFactory.Box(new Vector3(4.2f, 0.5f, BlockLayout.Length), "RoadSlab");
+    /// <summary>Deep and wide enough to hide a sunk tower and the walls held below ground.</summary>
+    public const float RoadDepth = 8f;
 
-    public Mesh RoadJoint { get; } = MeshFactory.Cylinder(2.1f, 0.5f, 40, name: "RoadJoint");
+    public Mesh RoadSlab { get; } = MeshFactory.Box(new Vector3(5.4f, RoadDepth, BlockLayout.Length), "RoadSlab");
+
+    public Mesh RoadJoint { get; } = MeshFactory.Cylinder(2.7f, RoadDepth, 40, name: "RoadJoint");
 
     public Mesh TowerPad { get; } = MeshFactory.Cylinder(1.15f, 0.04f, 40, name: "TowerPad");
 
