@@ -1,3 +1,5 @@
+using RingShot.Engine.Core;
+
 namespace RingShot.Engine.Interface;
 
 /// <summary>
@@ -6,34 +8,27 @@ namespace RingShot.Engine.Interface;
 /// </summary>
 public sealed class ClickEvent
 {
-    private readonly List<Action> sceneListeners = [];
-    private readonly List<Action> codeListeners = [];
+    private readonly GameEvent sceneListeners = new();
+    private readonly GameEvent codeListeners = new();
 
-    public int SceneListenerCount => sceneListeners.Count;
+    public int SceneListenerCount => sceneListeners.ListenerCount;
 
-    public int ListenerCount => codeListeners.Count;
+    public int ListenerCount => codeListeners.ListenerCount;
 
     /// <summary>A listener that belongs to the scene's content; <see cref="RemoveAllListeners"/> keeps it.</summary>
-    public void AddSceneListener(Action listener) => sceneListeners.Add(listener);
+    public void AddSceneListener(Action listener) => sceneListeners.AddListener(listener);
 
-    public void AddListener(Action listener) => codeListeners.Add(listener);
+    public void AddListener(Action listener) => codeListeners.AddListener(listener);
 
-    public void RemoveListener(Action listener) => codeListeners.Remove(listener);
+    public void RemoveListener(Action listener) => codeListeners.RemoveListener(listener);
 
     /// <summary>Removes every listener added by code.</summary>
-    public void RemoveAllListeners() => codeListeners.Clear();
+    public void RemoveAllListeners() => codeListeners.RemoveAllListeners();
 
     /// <summary>Runs the scene's listeners, then the code's, inside this call.</summary>
     public void Invoke()
     {
-        for (var i = 0; i < sceneListeners.Count; i++)
-        {
-            sceneListeners[i]();
-        }
-
-        for (var i = 0; i < codeListeners.Count; i++)
-        {
-            codeListeners[i]();
-        }
+        sceneListeners.Invoke();
+        codeListeners.Invoke();
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using RingShot.Content;
+using RingShot.Engine.Hosting;
 using RingShot.Player;
 using RingShot.Tests.Support;
 
@@ -10,10 +11,7 @@ public sealed class ShootingTests
     [Fact]
     public void One_short_tap_fires_one_bullet_from_the_muzzle_along_the_tank()
     {
-        using var host = GameHost.Start();
-        host.Step(30);
-        host.AimAway();
-        var shots = new BulletTracker(host);
+        using var host = StandingAimedAway(out var shots);
 
         host.Tap();
         shots.Collect();
@@ -30,14 +28,9 @@ public sealed class ShootingTests
     [Fact]
     public void Holding_two_and_a_half_seconds_fires_at_zero_one_and_two()
     {
-        using var host = GameHost.Start();
-        host.Step(30);
-        host.AimAway();
-        var shots = new BulletTracker(host);
+        using var host = StandingAimedAway(out var shots);
 
-        host.PressOn(GameInterface.TapName);
-        shots.StepSeconds(2.5f);
-        host.ReleaseOn(GameInterface.TapName);
+        Hold(host, shots, 2.5f);
         shots.StepSeconds(2f);
 
         var start = shots.Times[0];
@@ -47,10 +40,7 @@ public sealed class ShootingTests
     [Fact]
     public void Press_release_press_within_a_second_fires_two()
     {
-        using var host = GameHost.Start();
-        host.Step(30);
-        host.AimAway();
-        var shots = new BulletTracker(host);
+        using var host = StandingAimedAway(out var shots);
 
         host.Tap();
         shots.Step(5);
@@ -97,13 +87,8 @@ public sealed class ShootingTests
     [Fact]
     public void A_bullet_found_destroyed_stops_that_frames_motion_pass_behind_it()
     {
-        using var host = GameHost.Start();
-        host.Step(30);
-        host.AimAway();
-        var shots = new BulletTracker(host);
-        host.PressOn(GameInterface.TapName);
-        shots.StepSeconds(2.1f);
-        host.ReleaseOn(GameInterface.TapName);
+        using var host = StandingAimedAway(out var shots);
+        Hold(host, shots, 2.1f);
         Assert.Equal(3, shots.Seen.Count);
         var (first, second, third) = (shots.Seen[0], shots.Seen[1], shots.Seen[2]);
 
@@ -121,10 +106,7 @@ public sealed class ShootingTests
     [Fact]
     public void A_bullet_that_hits_nothing_is_gone_three_seconds_after_firing()
     {
-        using var host = GameHost.Start();
-        host.Step(30);
-        host.AimAway();
-        var shots = new BulletTracker(host);
+        using var host = StandingAimedAway(out var shots);
 
         host.Tap();
         shots.Collect();
@@ -134,5 +116,21 @@ public sealed class ShootingTests
         host.StepSeconds(0.1f);
 
         Assert.False(bullet.IsAlive);
+    }
+
+    private static HeadlessHost StandingAimedAway(out BulletTracker shots)
+    {
+        var host = GameHost.Start();
+        host.Step(30);
+        host.AimAway();
+        shots = new BulletTracker(host);
+        return host;
+    }
+
+    private static void Hold(HeadlessHost host, BulletTracker shots, float seconds)
+    {
+        host.PressOn(GameInterface.TapName);
+        shots.StepSeconds(seconds);
+        host.ReleaseOn(GameInterface.TapName);
     }
 }
