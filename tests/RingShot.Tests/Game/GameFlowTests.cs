@@ -139,7 +139,7 @@ public class GameFlowTests
     }
 
     [Fact]
-    public void Many_stops_keep_only_the_newest_two_blocks_active()
+    public void Many_stops_keep_only_the_newest_two_blocks_active_with_each_tower_straight_ahead()
     {
         using var host = GameHost.Start(seed: 2);
         var generator = LevelGenerator.Instance;
@@ -149,7 +149,12 @@ public class GameFlowTests
             host.DriveToNextStop();
             Assert.Equal(stop + 1, GameController.Instance.level);
             Assert.Equal(2, generator.Object.Children.Count(b => b.ActiveSelf));
-            Assert.True(GameController.Instance.currentTower!.Object.ActiveInHierarchy);
+            var tower = GameController.Instance.currentTower!.Object;
+            Assert.True(tower.ActiveInHierarchy);
+            var tank = MovePlayer.Instance.Object;
+            var toTower = Vector3.Normalize(Flat(tower.Position) - tank.Position);
+            var off = MathF.Acos(Math.Clamp(Vector3.Dot(toTower, tank.Forward), -1f, 1f)) * 180f / MathF.PI;
+            Assert.True(off < 1.5f, $"stop {stop}: the tower stands {off:F1} degrees off the gun");
         }
 
         Assert.Equal(2 * 32, generator.points.Count);
