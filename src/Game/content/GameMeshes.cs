@@ -40,7 +40,7 @@ public sealed class GameMeshes
     public IReadOnlyList<Mesh> Cores { get; }
 
     /// <summary>Deep and wide enough to hide a sunk tower and the walls held below ground.</summary>
-    public const float RoadDepth = 8f;
+    public const float RoadDepth = 3f;
 
     public Mesh RoadSlab { get; } = MeshFactory.Box(new Vector3(5.4f, RoadDepth, BlockLayout.Length), "RoadSlab");
 
