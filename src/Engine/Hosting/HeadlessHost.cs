@@ -78,8 +78,8 @@ public sealed class HeadlessHost : IDisposable
     /// <summary>Moves the pointer to a point in canvas units and releases it there.</summary>
     public void ReleaseAt(Vector2 canvasPoint)
     {
-        World.Input.MovePointer(World.Interface.CanvasToScreen(canvasPoint));
-        World.Input.ReleasePointer();
+        MoveAt(canvasPoint);
+        ReleasePointer();
     }
 
     /// <summary>Presses at the centre of the named widget's rectangle on an active canvas.</summary>
@@ -91,9 +91,6 @@ public sealed class HeadlessHost : IDisposable
         World.Input.MovePointer(CenterOf(name));
         World.Input.ReleasePointer();
     }
-
-    /// <summary>Releases the pointer where it is.</summary>
-    public void Release() => World.Input.ReleasePointer();
 
     /// <summary>Presses on the named widget, steps a frame and releases over it; the click comes in the next frame stepped.</summary>
     public void Click(string name)

@@ -205,8 +205,6 @@ public sealed class PhysicsSystem : WorldSystem
                 Deliver(back, entry: true);
             }
         }
-
-        reports.Clear();
     }
 
     /// <summary>Hands one side of a touch to every enabled component of the receiving collider's object.</summary>

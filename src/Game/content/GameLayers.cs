@@ -4,9 +4,7 @@ namespace RingShot.Content;
 public static class GameLayers
 {
     public const int Segment = 3;
-    public const int Wall1 = 4;
-    public const int Wall2 = 5;
-    public const int Wall3 = 6;
 
-    public static int Wall(int index) => Wall1 + index - 1;
+    /// <summary>The layer of wall <paramref name="index"/> (1 to 3).</summary>
+    public static int Wall(int index) => Segment + index;
 }

@@ -58,10 +58,12 @@ public sealed class AutoplayFinger : IInputFeeder
             return false;
         }
 
-        var walls = (game.wall1, game.wall2, game.wall3);
-        if (Moving(walls.wall1) || Moving(walls.wall2) || Moving(walls.wall3))
+        for (var i = 1; i <= 3; i++)
         {
-            return false;
+            if (Standing(Wall(game, i)) is { IsMoving: true })
+            {
+                return false;
+            }
         }
 
         var origin = muzzle.Position;
@@ -73,17 +75,34 @@ public sealed class AutoplayFinger : IInputFeeder
 
         foreach (var spread in Spread)
         {
-            if (!FreshSegmentAhead(world, tower.Object, green.Color, origin, direction, spread, shooting.speed, out var distance)
-                || Blocked(world, walls.wall1, GameLayers.Wall1, origin, direction, spread, shooting.speed, distance)
-                || Blocked(world, walls.wall2, GameLayers.Wall2, origin, direction, spread, shooting.speed, distance)
-                || Blocked(world, walls.wall3, GameLayers.Wall3, origin, direction, spread, shooting.speed, distance))
+            if (!FreshSegmentAhead(world, tower.Object, green.Color, origin, direction, spread, shooting.speed, out var distance))
             {
                 return false;
+            }
+
+            for (var i = 1; i <= 3; i++)
+            {
+                if (Standing(Wall(game, i)) is { } wall
+                    && Predict(world, wall.Object, GameLayers.Wall(i), origin, direction, spread, shooting.speed, out var hit)
+                    && hit.Distance < distance)
+                {
+                    return false;
+                }
             }
         }
 
         return true;
     }
+
+    private static CreateTower? Wall(GameController game, int index) => index switch
+    {
+        1 => game.wall1,
+        2 => game.wall2,
+        _ => game.wall3,
+    };
+
+    /// <summary>The wall when it stands in the scene (a level without it switches it off).</summary>
+    private static CreateTower? Standing(CreateTower? wall) => wall is { IsAlive: true } && wall.Object.ActiveInHierarchy ? wall : null;
 
     private static bool BulletInFlight(ShootingPlayer shooting)
     {
@@ -98,8 +117,6 @@ public sealed class AutoplayFinger : IInputFeeder
         return false;
     }
 
-    private static bool Moving(CreateTower? wall) => wall is { IsAlive: true } && wall.Object.ActiveInHierarchy && wall.IsMoving;
-
     private static bool FreshSegmentAhead(World world, SceneObject tower, ColorF hitColor, Vector3 origin, Vector3 direction, float spread, float speed, out float distance)
     {
         distance = 0f;
@@ -113,10 +130,6 @@ public sealed class AutoplayFinger : IInputFeeder
         distance = hit.Distance;
         return !shown.Color.Matches(hitColor);
     }
-
-    private static bool Blocked(World world, CreateTower? wall, int layer, Vector3 origin, Vector3 direction, float spread, float speed, float segmentDistance) =>
-        wall is { IsAlive: true } && wall.Object.ActiveInHierarchy
-        && Predict(world, wall.Object, layer, origin, direction, spread, speed, out var hit) && hit.Distance < segmentDistance;
 
     /// <summary>What a bullet fired now along the ray meets on one layer, with <paramref name="turning"/>'s turn during the flight undone.</summary>
     private static bool Predict(World world, SceneObject turning, int layer, Vector3 origin, Vector3 direction, float spread, float speed, out RayHit hit)

@@ -35,7 +35,7 @@ public sealed class RelayTests
         Assert.Equal(["exit A", "exit B"], calls);
 
         calls.Clear();
-        host.Release();
+        host.ReleasePointer();
         host.Step();
         Assert.Equal(["up A"], calls);
     }

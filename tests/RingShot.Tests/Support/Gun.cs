@@ -12,12 +12,7 @@ namespace RingShot.Tests.Support;
 public static class Gun
 {
     /// <summary>A press on the tap area, one frame, and its release.</summary>
-    public static void Tap(this HeadlessHost host)
-    {
-        host.PressOn(GameInterface.TapName);
-        host.Step();
-        host.ReleaseOn(GameInterface.TapName);
-    }
+    public static void Tap(this HeadlessHost host) => host.Click(GameInterface.TapName);
 
     /// <summary>Turns the tank round, so its bullets fly off into nothing.</summary>
     public static void AimAway(this HeadlessHost host) => ShootingPlayer.Instance.Object.RotateAboutUp(180f);
