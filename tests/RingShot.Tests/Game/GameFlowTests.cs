@@ -116,9 +116,9 @@ public class GameFlowTests
 
         SecondChance.Instance.Successful.Invoke();
 
-        Assert.True(target.IsGreen());
+        Assert.True(target.IsGreen(), $"the segment shows {target.Shown().Name} at the continue");
         host.StepSeconds(1f);
-        Assert.True(target.IsGreen(), $"the segment shows {target.Shown().Name} after the continue");
+        Assert.True(target.IsGreen(), $"the segment shows {target.Shown().Name} a second after the continue");
         Assert.Same(game, GameController.Instance);
         Assert.Equal(1, game.currentCountHit);
         Assert.Equal(1, game.level);
