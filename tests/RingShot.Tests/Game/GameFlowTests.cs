@@ -72,6 +72,59 @@ public class GameFlowTests
         Assert.All(walls.Select((w, i) => (w, i)), p => Assert.Equal(wallHeights[p.i], p.w.Object.LocalPosition.Y));
     }
 
+    [Theory]
+    [InlineData(5, 1)]
+    [InlineData(20, 2)]
+    [InlineData(40, 3)]
+    public void A_cleared_tower_sinks_each_standing_wall_by_one_ring(int level, int standing)
+    {
+        using var host = GameHost.Start(startLevel: level);
+        var game = GameController.Instance;
+        var walls = new[] { game.wall1!, game.wall2!, game.wall3! };
+        var up = walls.Where(w => w.Object.ActiveSelf).ToArray();
+        Assert.Equal(standing, up.Length);
+        host.RunUntil("the tower and its walls have risen", () => !game.currentTower!.IsMoving && up.All(w => !w.IsMoving), maxFrames: 300);
+        var risen = walls.Select(w => w.Object.LocalPosition.Y).ToArray();
+        Assert.All(up, w => Assert.Equal(0f, w.Object.LocalPosition.Y));
+
+        Play.ClearTower();
+        host.RunUntil("the walls have sunk", () => up.All(w => !w.IsMoving), maxFrames: 120);
+
+        for (var i = 0; i < walls.Length; i++)
+        {
+            var sunk = walls[i].Object.ActiveSelf ? 0.6f : 0f;
+            Assert.Equal(risen[i] - sunk, walls[i].Object.LocalPosition.Y, 4);
+        }
+    }
+
+    [Fact]
+    public void A_watched_advert_after_a_repeat_hit_restores_the_green_segment_and_the_run_goes_on_at_the_same_ring()
+    {
+        using var host = GameHost.Start();
+        host.Step(60);
+        var game = GameController.Instance;
+        var target = host.HoldTowerAndFindTarget();
+        host.Tap();
+        host.RunUntil("the first hit counts", () => game.currentCountHit == 1, maxFrames: 60);
+        Assert.True(target.IsGreen());
+
+        // The repeat hit up to the loss, which with no advert ready would reload the scene.
+        var red = ShootingPlayer.Instance.bulletPrefab!.Prototype.RequireComponent<Bullet>().red!;
+        target.SetRedMaterial(red);
+        Assert.Same(target, game.sigmentController);
+        Assert.Same(red, target.Shown());
+
+        SecondChance.Instance.Successful.Invoke();
+
+        Assert.True(target.IsGreen(), $"the segment shows {target.Shown().Name} at the continue");
+        host.StepSeconds(1f);
+        Assert.True(target.IsGreen(), $"the segment shows {target.Shown().Name} a second after the continue");
+        Assert.Same(game, GameController.Instance);
+        Assert.Equal(1, game.currentCountHit);
+        Assert.Equal(1, game.level);
+        Assert.Empty(host.Log.Errors);
+    }
+
     [Fact]
     public void The_tank_drives_through_the_pass_point_and_halts_at_the_next_stop_set_up_for_the_new_level()
     {

@@ -1,6 +1,7 @@
 using System.Numerics;
 using RingShot.Content;
 using RingShot.Engine.Physics;
+using RingShot.Engine.Rendering;
 using RingShot.Game;
 using RingShot.Player;
 using RingShot.Tests.Support;
@@ -55,6 +56,30 @@ public sealed class BulletTests
         Assert.Equal("red", shown[0]);
         Assert.Same(target, registered);
         Assert.Equal(1, GameController.Instance.level);
+    }
+
+    [Theory]
+    [InlineData(0f, true)]
+    [InlineData(0.000004f, true)]
+    [InlineData(0.01f, false)]
+    public void A_segment_showing_the_green_colour_in_another_material_counts_as_hit_before(float redOffset, bool repeat)
+    {
+        using var host = GameHost.Start();
+        host.Step(60);
+        var target = host.HoldTowerAndFindTarget();
+        var green = Rules.green!.Color;
+        target.SetMaterial(new Material("lookalike", green with { R = green.R + redOffset }));
+        var game = GameController.Instance;
+        var probe = target.Object.AddComponent<ContactProbe>();
+        probe.watched = [target];
+
+        host.Tap();
+        host.Step(30);
+
+        var (shown, registered) = Assert.Single(probe.Seen);
+        Assert.Equal(repeat ? "red" : "green", shown[0]);
+        Assert.Equal(repeat ? target : null, registered);
+        Assert.Equal(repeat, !game.IsAlive);
     }
 
     [Fact]

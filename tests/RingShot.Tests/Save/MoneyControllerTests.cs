@@ -35,7 +35,7 @@ public sealed class MoneyControllerTests
             host.Step();
             MoneyController.Instance.Money = 130;
             var coin = GameController.Instance.currentTower!.Object.GetComponentInChildren<Bonus>()!;
-            Assert.Equal(CoinTemplate.Value, coin.money);
+            Assert.Equal(5, coin.money);
 
             Play.ClearTower();
             host.DriveToNextStop();

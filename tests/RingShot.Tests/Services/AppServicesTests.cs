@@ -7,17 +7,30 @@ namespace RingShot.Tests.Services;
 
 public sealed class AppServicesTests
 {
-    [Fact]
-    public void The_language_defaults_to_the_interface_culture_and_a_given_one_is_kept_lower_case()
+    [Theory]
+    [InlineData("ru-RU", "ru")]
+    [InlineData("en-US", "en")]
+    [InlineData("uk-UA", "uk")]
+    [InlineData("de-DE", "de")]
+    public void The_language_defaults_to_the_interface_culture_and_a_given_one_is_kept_lower_case(string culture, string expected)
     {
-        using var host = new HeadlessHost((_, _) => { });
-        var services = host.World.Services;
+        var before = CultureInfo.CurrentUICulture;
+        CultureInfo.CurrentUICulture = new CultureInfo(culture);
+        try
+        {
+            using var host = new HeadlessHost((_, _) => { });
+            var services = host.World.Services;
 
-        Assert.Equal(CultureInfo.CurrentUICulture.TwoLetterISOLanguageName, services.Language);
+            Assert.Equal(expected, services.Language);
 
-        services.Language = "RU";
+            services.Language = "RU";
 
-        Assert.Equal("ru", services.Language);
+            Assert.Equal("ru", services.Language);
+        }
+        finally
+        {
+            CultureInfo.CurrentUICulture = before;
+        }
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using RingShot.Desktop;
 using RingShot.Tests.Support;
 
@@ -14,16 +15,23 @@ public sealed class ProcessLinkLauncherTests : IDisposable
     public void The_program_gets_the_address_as_its_only_argument_without_a_shell()
     {
         var output = folder.File("args.txt");
-        var script = folder.File("opener.sh");
-        File.WriteAllText(script, $"#!/bin/sh\nprintf '%s\\n' \"$#\" \"$1\" > '{output}.part' && mv '{output}.part' '{output}'\n");
+
+        // A name of our own, short enough to be the process name, so the started opener can be found and waited for.
+        var name = "opener-" + Path.GetFileName(folder.Path)[^6..];
+        var script = folder.File(name);
+        File.WriteAllText(script, $"#!/bin/sh\nprintf '%s\\n' \"$#\" \"$1\" > '{output}'\n");
         File.SetUnixFileMode(script, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
         const string address = "https://example.com/?q=a b;touch pwned&x=$(id)|`id`";
 
         new ProcessLinkLauncher(script).Open(address);
 
-        for (var i = 0; i < 200 && !File.Exists(output); i++)
+        // Not found means it has already finished.
+        foreach (var started in Process.GetProcessesByName(name))
         {
-            Thread.Sleep(50);
+            using (started)
+            {
+                Assert.True(started.WaitForExit(TimeSpan.FromSeconds(10)), $"{name} did not finish within 10 s");
+            }
         }
 
         Assert.Equal(["1", address], File.ReadAllLines(output));

@@ -1,4 +1,5 @@
 using RingShot.Engine.Core;
+using RingShot.Engine.Hosting;
 using RingShot.Engine.Mathematics;
 using RingShot.Tests.Support;
 using RingShot.Towers;
@@ -49,6 +50,53 @@ public class RotateTowerTests
             Assert.InRange(switches[i].TimeSwitch, 6f, 14f);
             Assert.Equal(MathF.Round(switches[i].TimeSwitch), switches[i].TimeSwitch);
         }
+    }
+
+    /// <summary>Many turning objects in one scene, each initialised on the level 1 tower's range.</summary>
+    private static (HeadlessHost Host, RotateTower[] Rotations) StartMany(bool swap, int count = 200)
+    {
+        var rotations = new RotateTower[count];
+        var host = FixtureHost.Start(() => [.. Enumerable.Range(0, count).Select(i =>
+        {
+            var obj = new SceneObject($"Tower{i}");
+            rotations[i] = obj.AddComponent<RotateTower>();
+            return obj;
+        })]);
+        foreach (var rotation in rotations)
+        {
+            rotation.isSwapDirection = swap;
+            rotation.Initialize(new RotateTower.PairOfNumbers(1.5f, 5.6f));
+        }
+
+        return (host, rotations);
+    }
+
+    [Fact]
+    public void Switch_times_drawn_at_the_start_and_at_a_switch_take_every_whole_second_from_six_to_fourteen()
+    {
+        float[] wholeSeconds = [6f, 7f, 8f, 9f, 10f, 11f, 12f, 13f, 14f];
+        var (host, rotations) = StartMany(swap: false);
+        using var _ = host;
+        var atStart = rotations.Select(r => r.timeSwitch).Distinct().Order().ToArray();
+
+        // Past the longest first wait every object has switched and drawn its next time.
+        host.StepSeconds(14.5f);
+        var atSwitch = rotations.Select(r => r.timeSwitch).Distinct().Order().ToArray();
+
+        Assert.Equal(wholeSeconds, atStart);
+        Assert.Equal(wholeSeconds, atSwitch);
+    }
+
+    [Theory]
+    [InlineData(false, 200, 200)]
+    [InlineData(true, 70, 130)]
+    public void The_starting_direction_is_forward_unless_swapping_draws_either_sense_about_evenly(bool swap, int minForward, int maxForward)
+    {
+        var (host, rotations) = StartMany(swap);
+        using var _ = host;
+
+        Assert.All(rotations, r => Assert.True(r.direction is 1 or -1, $"direction {r.direction}"));
+        Assert.InRange(rotations.Count(r => r.direction == 1), minForward, maxForward);
     }
 
     [Fact]
