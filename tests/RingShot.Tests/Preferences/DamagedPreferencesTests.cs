@@ -58,6 +58,45 @@ public sealed partial class DamagedPreferencesTests : IDisposable
         Assert.Contains(aside, error, StringComparison.Ordinal);
     }
 
+    public static TheoryData<string> InvalidText => new()
+    {
+        "{\"Money\": {\"string\": \"a\\ud800\"}}",
+        "{\"Money\": {\"string\": \"\\udc00\"}}",
+        "{\"Money\": {\"string\": \"\\ud800\\u0041\"}}",
+        "{\"\\ud800\": {\"int\": 1}}",
+        "{\"Money\": {\"string\": \"<FF>\"}}",
+        "{\"Money\": {\"string\": \"<C3><28>\"}}",
+        "{\"Money\": {\"string\": \"<ED><A0><80>\"}}",
+        "{\"Money\": {\"string\": \"<C0><AF>\"}}",
+        "{\"Mo<E2><82>ney\": {\"int\": 1}}",
+        "{\"<FE>\": {\"int\": 1}}",
+    };
+
+    /// <summary>The text as UTF-8, with each <c>&lt;XX&gt;</c> standing for one raw byte.</summary>
+    private static byte[] Bytes(string text) =>
+        [.. Regex.Split(text, "(<[0-9A-F]{2}>)").SelectMany(part => part.Length == 4 && part[0] == '<'
+            ? [Convert.ToByte(part[1..3], 16)]
+            : Encoding.UTF8.GetBytes(part))];
+
+    [Theory]
+    [MemberData(nameof(InvalidText))]
+    public void Invalid_text_or_a_lone_surrogate_is_damage_like_any_other(string content)
+    {
+        var bytes = Bytes(content);
+        File.WriteAllBytes(folder.File(PreferenceStore.FileName), bytes);
+
+        var store = PreferenceStore.Open(folder.Path, log);
+
+        Assert.Equal(0, store.Count);
+        var aside = Assert.Single(folder.FileNames());
+        Assert.Matches(CorruptName(), aside);
+        Assert.Equal(bytes, File.ReadAllBytes(folder.File(aside)));
+        Assert.Contains(aside, Assert.Single(log.Errors), StringComparison.Ordinal);
+        store.SetInt("Money", 3);
+        Assert.True(store.Save());
+        Assert.Equal(3, PreferenceStore.Open(folder.Path, log).GetInt("Money"));
+    }
+
     [Fact]
     public void Play_goes_on_and_the_damaged_file_is_never_overwritten()
     {
