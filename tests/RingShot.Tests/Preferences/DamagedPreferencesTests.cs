@@ -128,6 +128,33 @@ public sealed partial class DamagedPreferencesTests : IDisposable
     }
 
     [Fact]
+    public void A_file_that_cannot_be_moved_is_copied_once_per_content_and_the_log_says_so()
+    {
+        static void Unmovable(string from, string to) => throw new UnauthorizedAccessException($"Access to the path '{from}' is denied.");
+        WritePrefs("first");
+
+        var stores = Enumerable.Range(0, 3).Select(_ => PreferenceStore.Open(folder.Path, log, Unmovable)).ToList();
+        WritePrefs("second");
+        PreferenceStore.Open(folder.Path, log, Unmovable);
+
+        var copies = folder.FileNames().Where(n => n != PreferenceStore.FileName).ToList();
+        Assert.Equal(["first", "second"], copies.Select(n => File.ReadAllText(folder.File(n))));
+        Assert.All(copies, n => Assert.Matches(CorruptName(), n));
+        var errors = log.Errors.ToList();
+        Assert.Equal(4, errors.Count);
+        Assert.All(errors, e => Assert.Contains("nor moved aside (Access to the path", e, StringComparison.Ordinal));
+        Assert.All(errors, e => Assert.EndsWith("this run starts empty and saves nothing.", e, StringComparison.Ordinal));
+        Assert.Contains($"; copied to '{folder.File(copies[0])}',", errors[0], StringComparison.Ordinal);
+        Assert.Contains($"; the same content is already kept as '{folder.File(copies[0])}',", errors[1], StringComparison.Ordinal);
+        Assert.Contains($"; the same content is already kept as '{folder.File(copies[0])}',", errors[2], StringComparison.Ordinal);
+        Assert.Contains($"; copied to '{folder.File(copies[1])}',", errors[3], StringComparison.Ordinal);
+
+        stores[0].SetInt("Money", 5);
+        Assert.True(stores[0].Save());
+        Assert.Equal("second", File.ReadAllText(folder.File(PreferenceStore.FileName)));
+    }
+
+    [Fact]
     public void A_byte_order_mark_is_not_damage()
     {
         File.WriteAllText(folder.File(PreferenceStore.FileName), "{\"Money\": {\"int\": 9}}", new UTF8Encoding(true));
