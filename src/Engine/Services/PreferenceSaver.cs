@@ -31,7 +31,6 @@ internal sealed class PreferenceSaver(AppServices services, GameClock clock) : W
         if (services.Preferences.Save())
         {
             retryDelay = 0;
-            nextTry = 0;
             return;
         }
 
