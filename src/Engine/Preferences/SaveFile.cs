@@ -65,16 +65,14 @@ internal static class SaveFile
 
     private static bool IsOurTemp(string name, string prefix)
     {
-        if (name.Length == prefix.Length)
+        if (!name.StartsWith(prefix, StringComparison.Ordinal))
         {
-            return name == prefix;
+            return false;
         }
 
-        var digits = name.AsSpan(prefix.Length);
-        return name.StartsWith(prefix, StringComparison.Ordinal) &&
-            digits.Length == RandomDigits + 1 &&
-            digits[0] == '-' &&
-            !digits[1..].ContainsAnyExcept("0123456789abcdef");
+        var rest = name.AsSpan(prefix.Length);
+        return rest.IsEmpty ||
+            (rest.Length == RandomDigits + 1 && rest[0] == '-' && !rest[1..].ContainsAnyExcept("0123456789abcdef"));
     }
 
     public static void TryDelete(string path)
