@@ -15,8 +15,22 @@ internal static class PreferenceFile
     private const string StringName = "string";
 
     /// <summary>Parses the file's bytes.</summary>
-    /// <exception cref="JsonException">The bytes are not JSON of this shape.</exception>
+    /// <exception cref="JsonException">The bytes are not JSON of this shape, or hold text that is not valid
+    /// UTF-8 or a lone surrogate escape.</exception>
     public static Dictionary<string, PreferenceValue> Parse(byte[] utf8)
+    {
+        try
+        {
+            return ParseDocument(utf8);
+        }
+        catch (InvalidOperationException ex)
+        {
+            // Reading a name or a string of invalid text throws this rather than a JsonException.
+            throw new JsonException($"The preferences hold invalid text: {ex.Message}", ex);
+        }
+    }
+
+    private static Dictionary<string, PreferenceValue> ParseDocument(byte[] utf8)
     {
         var json = new ReadOnlyMemory<byte>(utf8);
         if (json.Span.StartsWith("\uFEFF"u8))

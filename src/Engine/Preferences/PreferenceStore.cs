@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Text.Json;
 using RingShot.Engine.Core;
 
@@ -7,16 +6,16 @@ namespace RingShot.Engine.Preferences;
 /// <summary>
 /// Integers, floats and strings under string keys; a key holds one value of one type, and setting a value of
 /// another type replaces it. Reading a key that holds another type gives the default.
-/// <para>A file-backed store (<see cref="Open"/>) keeps <see cref="FileName"/> in its folder. Changes stay in
-/// memory until <see cref="Save"/>, which the world calls at the end of every frame and at quit; a save writes a
-/// temporary file, flushes it to the disk and renames it over the old file. A file that cannot be read is moved
-/// aside as <c>prefs.json.corrupt-yyyyMMddHHmmss</c> (UTC) with a logged error, and the store starts empty.</para>
+/// <para>A file-backed store (<see cref="Open(string, Log)"/>) keeps <see cref="FileName"/> in its folder. Changes stay in
+/// memory until <see cref="Save"/>, which the world calls at the end of frames and at quit; a save writes a
+/// fresh temporary file, flushes it to the disk and renames it over the old file (<see cref="SaveFile"/>), and
+/// opening removes temporary files an interrupted save left. A file that cannot be read is set aside as
+/// <c>prefs.json.corrupt-yyyyMMddHHmmss</c> (UTC) with a logged error, and the store starts empty
+/// (<see cref="DamagedFile"/>).</para>
 /// </summary>
 public sealed class PreferenceStore
 {
     public const string FileName = "prefs.json";
-    private const string TempSuffix = ".tmp";
-    private const string CorruptInfix = ".corrupt-";
 
     private readonly Dictionary<string, PreferenceValue> values;
     private readonly Log? log;
@@ -45,22 +44,31 @@ public sealed class PreferenceStore
     public int Count => values.Count;
 
     /// <summary>Opens the store of a folder (created if missing), reading its file when there is one.</summary>
-    public static PreferenceStore Open(string directory, Log log)
+    public static PreferenceStore Open(string directory, Log log) => Open(directory, log, DamagedFile.Rename);
+
+    /// <param name="directory">The folder of the file.</param>
+    /// <param name="log">Where a damaged file and failed saves are reported.</param>
+    /// <param name="move">Moves a damaged file to a free name.</param>
+    internal static PreferenceStore Open(string directory, Log log, Action<string, string> move)
     {
         Directory.CreateDirectory(directory);
         var path = Path.Combine(directory, FileName);
+        SaveFile.RemoveStale(path);
         if (!File.Exists(path))
         {
             return new PreferenceStore([], path, log);
         }
 
+        byte[]? content = null;
         try
         {
-            return new PreferenceStore(PreferenceFile.Parse(File.ReadAllBytes(path)), path, log);
+            content = File.ReadAllBytes(path);
+            return new PreferenceStore(PreferenceFile.Parse(content), path, log);
         }
         catch (Exception ex) when (ex is JsonException or IOException or UnauthorizedAccessException)
         {
-            return new PreferenceStore([], MoveAside(path, ex, log), log);
+            var moved = DamagedFile.SetAside(path, content, ex, log, move);
+            return new PreferenceStore([], moved ? path : null, log);
         }
     }
 
@@ -95,28 +103,23 @@ public sealed class PreferenceStore
     }
 
     /// <summary>
-    /// Writes the values when one changed since the last save. A failed write is logged (once until a write
-    /// succeeds) and tried again at the next save.
+    /// Writes all the values when one changed since the last successful save. A failed write is logged (once
+    /// until a write succeeds) and leaves the changes for the next save, which writes them all.
     /// </summary>
-    public void Save()
+    /// <returns>False when a write was needed and failed; true otherwise.</returns>
+    public bool Save()
     {
         if (!changed || FilePath is null)
         {
-            return;
+            return true;
         }
 
-        var temp = FilePath + TempSuffix;
         try
         {
-            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
-            {
-                stream.Write(PreferenceFile.Format(values));
-                stream.Flush(flushToDisk: true);
-            }
-
-            File.Move(temp, FilePath, overwrite: true);
+            SaveFile.Replace(FilePath, PreferenceFile.Format(values));
             changed = false;
             failing = false;
+            return true;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
@@ -125,30 +128,9 @@ public sealed class PreferenceStore
                 failing = true;
                 log?.Error($"Preferences could not be saved to '{FilePath}': {ex.Message}");
             }
-        }
-    }
 
-    private static string? MoveAside(string path, Exception reason, Log log)
-    {
-        var stamp = DateTime.UtcNow.ToString("yyyyMMddHHmmss", CultureInfo.InvariantCulture);
-        var aside = path + CorruptInfix + stamp;
-        for (var n = 2; File.Exists(aside); n++)
-        {
-            aside = path + CorruptInfix + stamp + "-" + n.ToString(CultureInfo.InvariantCulture);
+            return false;
         }
-
-        try
-        {
-            File.Move(path, aside);
-        }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
-        {
-            log.Error($"Preferences in '{path}' could not be read ({reason.Message}) nor moved aside ({ex.Message}); this run starts empty and saves nothing.");
-            return null;
-        }
-
-        log.Error($"Preferences in '{path}' could not be read ({reason.Message}); kept as '{aside}', this run starts empty.");
-        return path;
     }
 
     private static string Checked(string key)

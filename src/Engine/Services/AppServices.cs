@@ -23,10 +23,10 @@ public sealed class AppServices
     internal AppServices(World world)
     {
         this.world = world;
-        world.AddSystem(new PreferenceSaver(this));
+        world.AddSystem(new PreferenceSaver(this, world.Time));
     }
 
-    /// <summary>The persistent preferences; saved by the world at the end of every frame that changed one and at quit.</summary>
+    /// <summary>The persistent preferences; saved by the world at the end of every frame that changed one (after a failed save, with pauses) and at quit.</summary>
     public PreferenceStore Preferences { get; private set; } = new();
 
     /// <summary>Folder of preferences, the log and screenshots; null while the services are in memory only.</summary>

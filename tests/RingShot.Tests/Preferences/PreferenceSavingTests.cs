@@ -128,4 +128,57 @@ public sealed class PreferenceSavingTests : IDisposable
         Assert.Equal(7, OnDisk("Money"));
         Assert.Equal(2, folder.FileNames().Length);
     }
+
+    private HeadlessHost StartChangingMoneyEveryFrame(Func<int> next) =>
+        Start(hook => hook.WhenFrame = () => hook.World.Services.Preferences.SetInt("Money", next()));
+
+    [Theory]
+    [InlineData(0.5, 1)]
+    [InlineData(2, 3)]
+    [InlineData(10, 15)]
+    [InlineData(100, 121)]
+    public void A_failing_save_is_tried_after_pauses_of_1_2_4_up_to_30_seconds_and_then_writes_the_latest_values(double mendedAt, double savedAt)
+    {
+        var blocker = folder.File(PreferenceStore.FileName);
+        Directory.CreateDirectory(blocker);
+        var money = 0;
+        using var host = StartChangingMoneyEveryFrame(() => ++money);
+        var firstTry = (double)HeadlessHost.DefaultStep;
+
+        host.RunUntil("time to mend the file", () => host.World.Time.RealTime >= mendedAt, maxFrames: 8000);
+        Directory.Delete(blocker);
+        host.RunUntil("the save tried again", () => File.Exists(blocker), maxFrames: 8000);
+
+        Assert.InRange(host.World.Time.RealTime - firstTry, savedAt, savedAt + 0.05);
+        Assert.Equal(money, OnDisk("Money"));
+        Assert.Contains("could not be saved", Assert.Single(host.Log.Errors), StringComparison.Ordinal);
+
+        host.Step();
+        Assert.Equal(money, OnDisk("Money"));
+
+        File.Delete(blocker);
+        Directory.CreateDirectory(blocker);
+        host.Step();
+        var failedAgainAt = host.World.Time.RealTime;
+        Directory.Delete(blocker);
+        host.RunUntil("the save after a new failure", () => File.Exists(blocker), maxFrames: 8000);
+        Assert.InRange(host.World.Time.RealTime - failedAgainAt, 1, 1.05);
+    }
+
+    [Fact]
+    public void A_save_waiting_for_its_retry_is_tried_at_quit()
+    {
+        var blocker = folder.File(PreferenceStore.FileName);
+        Directory.CreateDirectory(blocker);
+        var money = 0;
+        var host = StartChangingMoneyEveryFrame(() => ++money);
+        host.StepSeconds(2);
+        Directory.Delete(blocker);
+        host.Step();
+        Assert.False(File.Exists(blocker));
+
+        host.Dispose();
+
+        Assert.Equal(money, OnDisk("Money"));
+    }
 }

@@ -180,24 +180,28 @@ public sealed class PreferenceStoreTests : IDisposable
     }
 
     [Fact]
-    public void A_failed_save_is_logged_once_and_tried_again()
+    public void A_failed_save_is_logged_once_and_the_next_success_writes_every_change()
     {
         var store = Open();
-        var blocker = folder.File(PreferenceStore.FileName + ".tmp");
+        var blocker = folder.File(PreferenceStore.FileName);
         Directory.CreateDirectory(blocker);
         store.SetInt("a", 1);
 
-        store.Save();
-        store.Save();
+        Assert.False(store.Save());
+        store.SetInt("b", 2);
+        Assert.False(store.Save());
 
         Assert.Single(log.Errors);
         Assert.Contains("could not be saved", log.Errors.Single(), StringComparison.Ordinal);
         Assert.True(store.HasUnsavedChanges);
+        Assert.Empty(folder.FileNames());
 
         Directory.Delete(blocker);
-        store.Save();
+        Assert.True(store.Save());
 
         Assert.False(store.HasUnsavedChanges);
-        Assert.Equal(1, Open().GetInt("a"));
+        var read = Open();
+        Assert.Equal((1, 2), (read.GetInt("a"), read.GetInt("b")));
+        Assert.Equal([PreferenceStore.FileName], folder.FileNames());
     }
 }

@@ -27,4 +27,47 @@ public sealed class LogSinksTests
         Assert.EndsWith(" info: Ключ создан", lines[2], StringComparison.Ordinal);
         Assert.EndsWith(" error: run 1 failed", lines[3], StringComparison.Ordinal);
     }
+
+    [Fact]
+    public void A_log_file_that_cannot_be_opened_leaves_logging_on_the_console_with_one_line_saying_so()
+    {
+        using var folder = new TempFolder();
+        Directory.CreateDirectory(folder.File(LogSinks.FileName));
+        var console = new StringWriter();
+        var log = new Log();
+
+        using (var sinks = new LogSinks(folder.Path, console))
+        {
+            sinks.Attach(log);
+            log.Info("first");
+            log.Error("second");
+        }
+
+        var lines = console.ToString().Split(Environment.NewLine, StringSplitOptions.RemoveEmptyEntries);
+        Assert.Equal(3, lines.Length);
+        Assert.StartsWith($"error: The log file '{folder.File(LogSinks.FileName)}' cannot be opened (", lines[0], StringComparison.Ordinal);
+        Assert.EndsWith("); logging to standard error only.", lines[0], StringComparison.Ordinal);
+        Assert.Equal(["info: first", "error: second"], lines[1..]);
+        Assert.Empty(Directory.EnumerateFileSystemEntries(folder.File(LogSinks.FileName)));
+    }
+
+    [Fact]
+    public void A_log_file_that_stops_taking_writes_is_given_up_once_and_the_console_goes_on()
+    {
+        using var folder = new TempFolder();
+        File.CreateSymbolicLink(folder.File(LogSinks.FileName), "/dev/full");
+        var console = new StringWriter();
+        var log = new Log();
+        using var sinks = new LogSinks(folder.Path, console);
+        sinks.Attach(log);
+
+        log.Info("first");
+        log.Info("second");
+
+        var lines = console.ToString().Split(Environment.NewLine, StringSplitOptions.RemoveEmptyEntries);
+        Assert.Equal(3, lines.Length);
+        Assert.Equal("info: first", lines[0]);
+        Assert.Matches(@"^error: The log file '.*' cannot be written \(.+\); logging to standard error only\.$", lines[1]);
+        Assert.Equal("info: second", lines[2]);
+    }
 }
