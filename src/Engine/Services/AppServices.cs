@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using RingShot.Engine.Ads;
 using RingShot.Engine.Core;
 using RingShot.Engine.Preferences;
 
@@ -37,6 +38,12 @@ public sealed class AppServices
 
     /// <summary>Captures screenshots for real; null (headless) only records and logs the requests.</summary>
     public IScreenshotTaker? ScreenshotTaker { get; set; }
+
+    /// <summary>The advertising network's placements (interstitials, rewarded videos); none unless the host connects one.</summary>
+    public IAdPlacements AdPlacements { get; set; } = new NoAdNetwork();
+
+    /// <summary>The advertising network's banner; none unless the host connects one.</summary>
+    public IAdBanner AdBanner { get; set; } = new NoAdNetwork();
 
     /// <summary>The last link accepted by <see cref="OpenLink"/>.</summary>
     public string? LastLink { get; private set; }
