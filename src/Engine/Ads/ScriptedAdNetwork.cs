@@ -1,0 +1,105 @@
+namespace RingShot.Engine.Ads;
+
+/// <summary>
+/// An advertising network that does what it is told, for tests and for the instant networks of the command line.
+/// Placements become ready after a number of readiness checks (0: at once; null: never), hand out showable content or
+/// another kind, and report a chosen outcome, at once or when <see cref="Complete"/> is called. Every call is recorded.
+/// </summary>
+public sealed class ScriptedAdNetwork : IAdPlacements, IAdBanner
+{
+    private readonly Dictionary<string, int> checks = new(StringComparer.Ordinal);
+    private readonly List<string> calls = [];
+    private Action<AdOutcome>? pending;
+    private int loadRequests;
+
+    /// <summary>Readiness checks of a placement that answer false before it is ready; null: never ready.</summary>
+    public int? ReadyAfterChecks { get; set; }
+
+    public AdContentKind ContentKind { get; set; } = AdContentKind.ShowableAd;
+
+    /// <summary>The outcome reported for a shown advert with a finish callback.</summary>
+    public AdOutcome Outcome { get; set; } = AdOutcome.Finished;
+
+    /// <summary>When true, the outcome waits for <see cref="Complete"/>, as a real advert is watched over many frames.</summary>
+    public bool Deferred { get; set; }
+
+    /// <summary>Load requests the banner needs before it is loaded; null: it never loads.</summary>
+    public int? BannerLoadsNeeded { get; set; } = 1;
+
+    /// <summary>Every call in order, as "Method argument...", e.g. "IsReady rewardedVideo" or "Show video".</summary>
+    public IReadOnlyList<string> Calls => calls;
+
+    /// <summary>Adverts shown, per placement id.</summary>
+    public Dictionary<string, int> Shown { get; } = new(StringComparer.Ordinal);
+
+    /// <summary>Whether a shown advert waits for <see cref="Complete"/>.</summary>
+    public bool IsShowing => pending is not null;
+
+    public bool IsLoaded => BannerLoadsNeeded is { } needed && loadRequests >= needed;
+
+    public int Count(string call) => calls.Count(c => c == call);
+
+    public void Initialize(string gameId, bool testMode) => calls.Add($"Initialize {gameId} {testMode}");
+
+    public bool IsReady(string placementId)
+    {
+        calls.Add($"IsReady {placementId}");
+        if (pending is not null || ReadyAfterChecks is not { } after)
+        {
+            return false;
+        }
+
+        checks.TryGetValue(placementId, out var done);
+        checks[placementId] = done + 1;
+        return done >= after;
+    }
+
+    public AdContent? GetContent(string placementId)
+    {
+        calls.Add($"GetContent {placementId}");
+        return new AdContent(placementId, ContentKind);
+    }
+
+    public void Show(AdContent content)
+    {
+        calls.Add($"Show {content.PlacementId}");
+        Count(content);
+    }
+
+    public void Show(AdContent content, Action<AdOutcome> finished)
+    {
+        calls.Add($"Show {content.PlacementId} with callback");
+        Count(content);
+        if (Deferred)
+        {
+            pending = finished;
+            return;
+        }
+
+        finished(Outcome);
+    }
+
+    /// <summary>Ends the advert on screen with <paramref name="outcome"/> (default: <see cref="Outcome"/>).</summary>
+    public void Complete(AdOutcome? outcome = null)
+    {
+        var finished = pending ?? throw new InvalidOperationException("No advert with a finish callback is showing.");
+        pending = null;
+        finished(outcome ?? Outcome);
+    }
+
+    public void Load(string placementId)
+    {
+        calls.Add($"Load {placementId}");
+        loadRequests++;
+    }
+
+    public void Show(string placementId) => calls.Add($"ShowBanner {placementId}");
+
+    public void Hide(bool destroy) => calls.Add($"HideBanner {destroy}");
+
+    private void Count(AdContent content)
+    {
+        Shown.TryGetValue(content.PlacementId, out var n);
+        Shown[content.PlacementId] = n + 1;
+    }
+}
