@@ -83,6 +83,7 @@ public sealed class UIController : Singleton<UIController>
 
     private void ButtonSound()
     {
+        // There is no sound setting yet; the button is wired so that one can be added here.
     }
 
     private void ButtonPrivacyPolicy() => World.Services.OpenLink(linkPrivacyPolicy);

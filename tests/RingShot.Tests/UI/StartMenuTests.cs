@@ -1,3 +1,4 @@
+using System.Numerics;
 using RingShot.Engine.Animation;
 using RingShot.Engine.Hosting;
 
@@ -6,11 +7,13 @@ namespace RingShot.Tests.UI;
 public sealed class StartMenuTests
 {
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void Play_loads_the_game_scene_whether_or_not_it_asks_for_an_interstitial_first(bool showBanner)
+    [InlineData(false, 540, 960)]
+    [InlineData(true, 540, 960)]
+    [InlineData(false, 1920, 1080)]
+    public void Play_loads_the_game_scene_whether_or_not_it_asks_for_an_interstitial_first(bool showBanner, int width, int height)
     {
         using var host = new MenuScenes { ShowBanner = showBanner }.Host();
+        host.World.ScreenSize = new Vector2(width, height);
         host.Load("Menu");
         host.Step();
 
