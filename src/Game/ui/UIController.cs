@@ -1,15 +1,37 @@
+using RingShot.Ads;
 using RingShot.Core;
+using RingShot.Engine.Animation;
 using RingShot.Engine.Interface;
 using RingShot.Engine.Routines;
+using RingShot.Save;
 
 namespace RingShot.UI;
 
-/// <summary>The game scene's interface around play: the start overlay and the window fades.</summary>
+/// <summary>
+/// The game scene's interface around play: the start overlay, the settings controls and their links, the shop
+/// window, the add-coins button, and the window fades.
+/// </summary>
 public sealed class UIController : Singleton<UIController>
 {
+    private const int RewardCoins = 50;
+
     public WidgetGroup? startUI;
+    public Button? buttonSettings;
+    public Button? buttonSound;
+    public string? linkPrivacyPolicy;
+    public Button? buttonPrivacyPolicy;
+    private bool isShowSettings;
+    public string? linkMoreGames;
+    public Button? buttonMoreGames;
+    public Button? buttonShop;
+    public WidgetGroup? shopUI;
+    public Button? buttonAddMoney;
     public float animationSpeed = 5f;
     private bool isGame;
+
+    // The fade each group follows: a fade that finds another one started on its group after it stops there.
+    private readonly Dictionary<WidgetGroup, int> groupFades = [];
+    private int fadeCount;
 
     internal bool IsGame => isGame;
 
@@ -30,9 +52,54 @@ public sealed class UIController : Singleton<UIController>
         StartRoutine(CloseWindow(startUI));
     }
 
+    public void HideShop() => StartRoutine(CloseWindow(shopUI));
+
+    // A button the scene leaves empty is passed over, so a scene without some of the controls still plays.
+    protected override void OnStart()
+    {
+        buttonSettings?.OnClick.AddListener(ButtonSettings);
+        buttonSound?.OnClick.AddListener(ButtonSound);
+        buttonPrivacyPolicy?.OnClick.AddListener(ButtonPrivacyPolicy);
+        buttonMoreGames?.OnClick.AddListener(ButtonMoreGames);
+        buttonShop?.OnClick.AddListener(ButtonShop);
+        buttonAddMoney?.OnClick.AddListener(ButtonAddMoney);
+    }
+
+    private void ButtonSettings()
+    {
+        var settings = buttonSettings ?? throw new InvalidOperationException($"{Object.Path}: no settings button.");
+        var animator = settings.Object.RequireComponent<Animator>();
+        if (isShowSettings)
+        {
+            animator.SetTrigger("hide");
+            isShowSettings = false;
+        }
+        else
+        {
+            animator.SetTrigger("show");
+            isShowSettings = true;
+        }
+    }
+
+    private void ButtonSound()
+    {
+        // There is no sound setting yet; the button is wired so that one can be added here.
+    }
+
+    private void ButtonPrivacyPolicy() => World.Services.OpenLink(linkPrivacyPolicy);
+
+    private void ButtonMoreGames() => World.Services.OpenLink(linkMoreGames);
+
+    private void ButtonShop() => StartRoutine(OpenWindow(shopUI));
+
+    private void ButtonAddMoney() =>
+        AdsManager.ShowRewardedVideoWithoutConfirmation(() => MoneyController.Instance.Money += RewardCoins);
+
     private IEnumerator<IWait?> Fade(WidgetGroup? group, bool opening)
     {
         var g = group ?? throw new InvalidOperationException($"{Object.Path}: no widget group to fade.");
+        var fade = ++fadeCount;
+        groupFades[g] = fade;
         g.Interactable = opening;
         g.BlocksPointer = opening;
         g.Alpha = opening ? 0f : 1f;
@@ -41,10 +108,15 @@ public sealed class UIController : Singleton<UIController>
             g.Alpha += (opening ? 1f : -1f) * Time.DeltaTime * animationSpeed;
             if (opening ? g.Alpha >= 1f : g.Alpha <= 0f)
             {
+                groupFades.Remove(g);
                 yield break;
             }
 
             yield return Wait.EndOfFrame;
+            if (groupFades.GetValueOrDefault(g) != fade)
+            {
+                yield break;
+            }
         }
     }
 }
