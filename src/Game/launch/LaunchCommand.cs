@@ -16,6 +16,7 @@ public sealed class LaunchCommand
 
     private readonly RootCommand root = new("RingShot: drive the zigzag road and shoot every segment of each ring exactly once.");
     private readonly HelpAction help = new();
+    private readonly VersionOption version;
     private readonly Option<string> scene = new("--scene") { HelpName = "NAME", DefaultValueFactory = _ => ContentSetup.DefaultScene };
     private readonly Option<int?> frames = new("--frames") { Description = "Quit after this many frames", HelpName = "N", CustomParser = ParsePositive };
     private readonly Option<string?> screenshot = new("--screenshot") { Description = "Save the last frame as a PNG (needs a window and --frames)", HelpName = "FILE" };
@@ -40,13 +41,9 @@ public sealed class LaunchCommand
                 r.AddError($"--data-dir takes a folder; an empty or blank name is refused (got '{folder}').");
             }
         });
-        foreach (var option in root.Options)
-        {
-            if (option is HelpOption or VersionOption)
-            {
-                option.Action = new LaunchRequest();
-            }
-        }
+        version = root.Options.OfType<VersionOption>().Single();
+        version.Action = new LaunchRequest();
+        root.Options.OfType<HelpOption>().Single().Action = new LaunchRequest();
 
         root.Options.Add(scene);
         root.Options.Add(frames);
@@ -104,7 +101,7 @@ public sealed class LaunchCommand
 
         if (result.Action is LaunchRequest)
         {
-            if (result.RootCommandResult.Children.OfType<OptionResult>().Any(o => o.Option is VersionOption))
+            if (result.GetResult(version) is not null)
             {
                 output.WriteLine(Version);
             }
