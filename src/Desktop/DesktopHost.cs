@@ -17,11 +17,10 @@ namespace RingShot.Desktop;
 /// </summary>
 public sealed class DesktopHost : IFrameDrawer, IScreenshotTaker, IDisposable
 {
-    public const int DefaultWidth = 540;
-    public const int DefaultHeight = 960;
-
     /// <summary>Frames after a pause whose raylib frame time still spans the pause.</summary>
     private const int FramesAfterPause = 2;
+
+    private const string Remedy = "Run the game under a virtual display (for example xvfb-run -a) or pass --headless.";
 
     private readonly SceneRenderer scene;
     private readonly InterfacePainter painter;
@@ -33,16 +32,21 @@ public sealed class DesktopHost : IFrameDrawer, IScreenshotTaker, IDisposable
     private int staleFrames;
 
     /// <summary>Opens the window and makes this host the world's drawer.</summary>
-    /// <exception cref="InvalidOperationException">No window could be opened (no display).</exception>
-    public DesktopHost(World world, int width = DefaultWidth, int height = DefaultHeight, string title = "RingShot")
+    /// <exception cref="InvalidOperationException">No window could be opened (no display); the message is one line for the user.</exception>
+    public DesktopHost(World world, int width = Defaults.ScreenWidth, int height = Defaults.ScreenHeight, string title = "RingShot")
     {
+        if (DisplayProblem(Environment.GetEnvironmentVariable) is { } problem)
+        {
+            throw new InvalidOperationException(problem);
+        }
+
         World = world;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint);
         Raylib.InitWindow(width, height, title);
         if (!Raylib.IsWindowReady())
         {
-            throw new InvalidOperationException("No window could be opened: is there a display?");
+            throw new InvalidOperationException($"No window could be opened: is there a display? {Remedy}");
         }
 
         Raylib.SetExitKey(KeyboardKey.Null);
@@ -54,6 +58,22 @@ public sealed class DesktopHost : IFrameDrawer, IScreenshotTaker, IDisposable
     }
 
     public World World { get; }
+
+    /// <summary>
+    /// Why no window can open here, or null. Outside Windows and macOS a window needs DISPLAY or WAYLAND_DISPLAY;
+    /// without both, the native window library crashes the process instead of reporting a failure.
+    /// </summary>
+    /// <param name="environment">Looks up an environment variable (the process's own outside tests).</param>
+    public static string? DisplayProblem(Func<string, string?> environment)
+    {
+        if (OperatingSystem.IsWindows() || OperatingSystem.IsMacOS()
+            || !string.IsNullOrEmpty(environment("DISPLAY")) || !string.IsNullOrEmpty(environment("WAYLAND_DISPLAY")))
+        {
+            return null;
+        }
+
+        return $"No display to open a window on: neither DISPLAY nor WAYLAND_DISPLAY is set. {Remedy}";
+    }
 
     /// <summary>Whether the window's close control was used.</summary>
     public bool CloseRequested => Raylib.WindowShouldClose();
@@ -149,7 +169,7 @@ public sealed class DesktopHost : IFrameDrawer, IScreenshotTaker, IDisposable
     private static float NominalStep()
     {
         var rate = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
-        return rate > 0 ? 1f / rate : 1f / 60f;
+        return rate > 0 ? 1f / rate : Defaults.FrameStep;
     }
 
     private void Save(World world, string path)

@@ -83,7 +83,7 @@ public sealed class World
     public RenderLists Rendering { get; } = new();
 
     /// <summary>Window size in pixels; the headless host keeps the default portrait size.</summary>
-    public Vector2 ScreenSize { get; set; } = new(540, 960);
+    public Vector2 ScreenSize { get; set; } = new(Defaults.ScreenWidth, Defaults.ScreenHeight);
 
     /// <summary>Draws the frame on a device; null when headless.</summary>
     public IFrameDrawer? Drawer { get; set; }

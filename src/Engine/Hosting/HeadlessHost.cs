@@ -7,23 +7,28 @@ namespace RingShot.Engine.Hosting;
 /// <summary>
 /// Runs the real frame loop without a window, with a fixed time step and scripted input: the host of every
 /// test and of <c>--headless</c> runs. It owns a data folder, a temporary one unless a folder is given,
-/// and keeps the world's preferences there.
+/// and keeps the world's preferences there; a temporary folder is deleted when the host is disposed.
 /// </summary>
 public sealed class HeadlessHost : IDisposable
 {
-    public const float DefaultStep = 1f / 60f;
+    public const float DefaultStep = Defaults.FrameStep;
     private readonly bool ownsDataDirectory;
+    private readonly List<IDisposable> owned = [];
 
-    /// <param name="setup">Registers scenes and systems on the new world (the game's content).</param>
+    /// <param name="setup">
+    /// Registers scenes and systems on the new world (the game's content). It runs before the preferences are
+    /// opened, so a log sink attached here hears about a damaged preference file.
+    /// </param>
     /// <param name="seed">Seed of the world's random generator.</param>
     /// <param name="dataDirectory">Folder for preferences, logs and screenshots; null makes a temporary one.</param>
+    /// <exception cref="IOException">No temporary folder could be made.</exception>
     public HeadlessHost(Action<World, string> setup, int seed = 1, string? dataDirectory = null)
     {
         ownsDataDirectory = dataDirectory is null;
         DataDirectory = dataDirectory ?? Directory.CreateTempSubdirectory("ringshot-").FullName;
         World = new World(seed);
-        World.Services.UseDataDirectory(DataDirectory);
         setup(World, DataDirectory);
+        World.Services.UseDataDirectory(DataDirectory);
     }
 
     public World World { get; }
@@ -41,6 +46,20 @@ public sealed class HeadlessHost : IDisposable
         {
             World.Frame(dt);
         }
+    }
+
+    /// <summary>Steps up to <paramref name="frames"/> frames, stopping early once the game asks to quit.</summary>
+    /// <returns>The number of frames stepped.</returns>
+    public int Run(int frames, float dt = DefaultStep)
+    {
+        var stepped = 0;
+        while (stepped < frames && !World.Services.QuitRequested)
+        {
+            World.Frame(dt);
+            stepped++;
+        }
+
+        return stepped;
     }
 
     public void StepSeconds(float seconds, float dt = DefaultStep) => Step((int)MathF.Ceiling((seconds / dt) - 1e-4f), dt);
@@ -102,19 +121,27 @@ public sealed class HeadlessHost : IDisposable
 
     public void PressKey(Key key) => World.Input.PressKey(key);
 
+    /// <summary>Disposes <paramref name="resource"/> with the host: after the world shuts down, before a temporary folder is deleted.</summary>
+    public void Own(IDisposable resource) => owned.Add(resource);
+
     private Vector2 CenterOf(string name) =>
         (World.Interface.Find(name) ?? throw new InvalidOperationException($"No active widget named '{name}' on a canvas.")).ScreenCenter;
 
     public void Dispose()
     {
         World.Shutdown();
+        foreach (var resource in owned)
+        {
+            resource.Dispose();
+        }
+
         if (ownsDataDirectory)
         {
             try
             {
                 Directory.Delete(DataDirectory, recursive: true);
             }
-            catch (IOException)
+            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
             {
                 // a file still held open; the temporary folder is left behind
             }

@@ -9,10 +9,12 @@ public static class DataFolder
     /// The given folder, else <c>$XDG_DATA_HOME/ringshot</c>, else <c>~/.local/share/ringshot</c>
     /// (on Windows, the local application data folder). Does not create it.
     /// </summary>
+    /// <exception cref="ArgumentException">The given name is empty or blank: it never means the user's own folder.</exception>
     public static string Resolve(string? given, Func<string, string?> environment)
     {
-        if (!string.IsNullOrWhiteSpace(given))
+        if (given is not null)
         {
+            ArgumentException.ThrowIfNullOrWhiteSpace(given);
             return Path.GetFullPath(given);
         }
 

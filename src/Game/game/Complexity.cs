@@ -7,8 +7,15 @@ namespace RingShot.Game;
 /// <summary>Turns a level into a stop's tower and walls: rings, ring size, speed ranges, direction swaps and walls standing.</summary>
 public sealed class Complexity : Singleton<Complexity>
 {
+    /// <summary>
+    /// The highest level the schedule tells apart. Above it every stop is that of this level: the ring count is
+    /// the only value still growing there, and without a bound a tower could grow past what a frame can handle.
+    /// </summary>
+    public const int MaxLevel = 1000;
+
     public void SetParameters(int _currentNumberPoint, int _level)
     {
+        _level = Math.Min(_level, MaxLevel);
         var s = _level * 0.6f;
         var speedTower = new RotateTower.PairOfNumbers(1.5f, MathX.Clamp(s + 5f, 5f, 18f));
 

@@ -1,6 +1,7 @@
 using RingShot.Content;
 using RingShot.Desktop;
 using RingShot.Engine.Core;
+using RingShot.Engine.Hosting;
 using RingShot.Engine.Services;
 
 namespace RingShot.Launch;
@@ -9,14 +10,25 @@ namespace RingShot.Launch;
 public static class GameLauncher
 {
     public const int Failure = 1;
-    private const float HeadlessStep = 1f / 60f;
 
-    public static int Run(LaunchOptions options, TextWriter output, TextWriter error)
+    /// <param name="environment">Looks up an environment variable; null reads the process's own.</param>
+    public static int Run(LaunchOptions options, TextWriter output, TextWriter error, Func<string, string?>? environment = null)
     {
-        var dataDirectory = DataFolder.Resolve(options.DataDirectory, Environment.GetEnvironmentVariable);
+        environment ??= Environment.GetEnvironmentVariable;
+        if (!options.Headless && DesktopHost.DisplayProblem(environment) is { } problem)
+        {
+            error.WriteLine(problem);
+            return Failure;
+        }
+
+        // Headless runs keep to a temporary folder of their own unless one is given.
+        var dataDirectory = options.Headless && options.DataDirectory is null ? null : DataFolder.Resolve(options.DataDirectory, environment);
         try
         {
-            Directory.CreateDirectory(dataDirectory);
+            if (dataDirectory is not null)
+            {
+                Directory.CreateDirectory(dataDirectory);
+            }
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
@@ -24,10 +36,14 @@ public static class GameLauncher
             return Failure;
         }
 
-        var world = new World(options.Seed);
-        using var sinks = new LogSinks(dataDirectory, error);
+        return options.Headless ? RunHeadless(options, dataDirectory, output, error) : RunWindowed(options, dataDirectory!, error);
+    }
+
+    /// <summary>Attaches the log, the language, the content and the finger; called before the preferences open.</summary>
+    private static LogSinks Prepare(World world, string dataDirectory, LaunchOptions options, TextWriter error)
+    {
+        var sinks = new LogSinks(dataDirectory, error);
         sinks.Attach(world.Log);
-        world.Services.UseDataDirectory(dataDirectory);
         if (options.Language is { } language)
         {
             world.Services.Language = language;
@@ -39,25 +55,38 @@ public static class GameLauncher
             world.InputFeeder = new AutoplayFinger();
         }
 
-        return options.Headless ? RunHeadless(world, options, output) : RunWindowed(world, options, error);
+        return sinks;
     }
 
-    private static int RunHeadless(World world, LaunchOptions options, TextWriter output)
+    private static int RunHeadless(LaunchOptions options, string? dataDirectory, TextWriter output, TextWriter error)
     {
-        world.LoadScene(options.Scene);
-        var frames = options.Frames ?? LaunchOptions.HeadlessFrames;
-        for (var i = 0; i < frames && !world.Services.QuitRequested; i++)
+        LogSinks? sinks = null;
+        HeadlessHost host;
+        try
         {
-            world.Frame(HeadlessStep);
+            host = new HeadlessHost((world, folder) => sinks = Prepare(world, folder, options, error), options.Seed, dataDirectory);
+        }
+        catch (Exception ex) when (dataDirectory is null && ex is IOException or UnauthorizedAccessException)
+        {
+            error.WriteLine($"No temporary data folder could be made: {ex.Message} Pass --data-dir.");
+            return Failure;
         }
 
-        world.Shutdown();
-        output.WriteLine(RunSummary.Describe(world));
-        return 0;
+        using (host)
+        {
+            host.Own(sinks!);
+            host.Load(options.Scene);
+            host.Run(options.Frames ?? LaunchOptions.HeadlessFrames);
+            output.WriteLine(RunSummary.Describe(host.World));
+            return 0;
+        }
     }
 
-    private static int RunWindowed(World world, LaunchOptions options, TextWriter error)
+    private static int RunWindowed(LaunchOptions options, string dataDirectory, TextWriter error)
     {
+        var world = new World(options.Seed);
+        using var sinks = Prepare(world, dataDirectory, options, error);
+        world.Services.UseDataDirectory(dataDirectory);
         DesktopHost host;
         try
         {
@@ -65,7 +94,7 @@ public static class GameLauncher
         }
         catch (InvalidOperationException ex)
         {
-            error.WriteLine($"{ex.Message} On a machine without a display run the game under xvfb-run, or pass --headless.");
+            error.WriteLine(ex.Message);
             return Failure;
         }
 

@@ -2,7 +2,10 @@ using System.CommandLine;
 using System.CommandLine.Help;
 using System.CommandLine.Parsing;
 using System.Globalization;
+using System.Reflection;
 using RingShot.Content;
+using RingShot.Engine.Core;
+using RingShot.Game;
 
 namespace RingShot.Launch;
 
@@ -12,21 +15,36 @@ public sealed class LaunchCommand
     public const int UsageError = 2;
 
     private readonly RootCommand root = new("RingShot: drive the zigzag road and shoot every segment of each ring exactly once.");
-    private readonly Option<string> scene = new("--scene") { Description = "Scene to start in", HelpName = "NAME", DefaultValueFactory = _ => ContentSetup.DefaultScene };
+    private readonly HelpAction help = new();
+    private readonly VersionOption version;
+    private readonly Option<string> scene = new("--scene") { HelpName = "NAME", DefaultValueFactory = _ => ContentSetup.DefaultScene };
     private readonly Option<int?> frames = new("--frames") { Description = "Quit after this many frames", HelpName = "N", CustomParser = ParsePositive };
     private readonly Option<string?> screenshot = new("--screenshot") { Description = "Save the last frame as a PNG (needs a window and --frames)", HelpName = "FILE" };
     private readonly Option<int> seed = new("--seed") { Description = "Seed of the random generator", HelpName = "N" };
     private readonly Option<string?> dataDir = new("--data-dir") { Description = "Folder for preferences, log and screenshots", HelpName = "DIR" };
-    private readonly Option<(int Width, int Height)?> size = new("--size") { Description = "Window size in pixels [default: 540x960]", HelpName = "WxH", CustomParser = ParseSize };
-    private readonly Option<bool> headless = new("--headless") { Description = "Run without a window (fixed 1/60 s frames)" };
-    private readonly Option<int?> level = new("--level") { Description = "Level the game scene starts at [default: 1]", HelpName = "N", CustomParser = ParsePositive };
-    private readonly Option<string?> language = new("--lang") { Description = "Language of the texts", HelpName = "ru|en" };
+    private readonly Option<(int Width, int Height)?> size = new("--size") { Description = $"Window size in pixels [default: {Defaults.ScreenWidth}x{Defaults.ScreenHeight}]", HelpName = "WxH", CustomParser = ParseSize };
+    private readonly Option<bool> headless = new("--headless") { Description = "Run without a window at fixed 1/60 s frames, on a fresh temporary data folder unless --data-dir is given" };
+    private readonly Option<int?> level = new("--level") { Description = $"Level the game scene starts at, 1 to {Complexity.MaxLevel} [default: 1]", HelpName = "N", CustomParser = ParseLevel };
+    private readonly Option<string?> language = new("--lang") { Description = "Language of the texts [default: the system's]", HelpName = "ru|en" };
     private readonly Option<bool> autoplay = new("--autoplay") { Description = "Let a scripted finger play" };
 
     public LaunchCommand(IEnumerable<string> scenes)
     {
-        scene.AcceptOnlyFromAmong([.. scenes]);
-        language.AcceptOnlyFromAmong("ru", "en");
+        string[] sceneNames = [.. scenes];
+        scene.Description = $"Scene to start in: {string.Join(", ", sceneNames)}";
+        OneOf(scene, sceneNames);
+        OneOf(language, "ru", "en");
+        dataDir.Validators.Add(r =>
+        {
+            if (r.GetValueOrDefault<string?>() is { } folder && string.IsNullOrWhiteSpace(folder))
+            {
+                r.AddError($"--data-dir takes a folder; an empty or blank name is refused (got '{folder}').");
+            }
+        });
+        version = root.Options.OfType<VersionOption>().Single();
+        version.Action = new LaunchRequest();
+        root.Options.OfType<HelpOption>().Single().Action = new LaunchRequest();
+
         root.Options.Add(scene);
         root.Options.Add(frames);
         root.Options.Add(screenshot);
@@ -55,10 +73,16 @@ public sealed class LaunchCommand
         });
     }
 
+    /// <summary>The game's version: the informational version of its assembly.</summary>
+    public static string Version =>
+        typeof(LaunchCommand).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion
+        ?? typeof(LaunchCommand).Assembly.GetName().Version?.ToString()
+        ?? "unknown";
+
     /// <summary>
-    /// Parses <paramref name="args"/>. On success returns the options and a null exit code; on --help prints usage to
-    /// <paramref name="output"/> and returns exit code 0; on a bad argument prints the error and usage to
-    /// <paramref name="error"/> and returns <see cref="UsageError"/>.
+    /// Parses <paramref name="args"/>. On success returns the options and a null exit code; on --help prints usage,
+    /// on --version the version, to <paramref name="output"/> and returns exit code 0; on a bad argument (also next
+    /// to --help or --version) prints the error and usage to <paramref name="error"/> and returns <see cref="UsageError"/>.
     /// </summary>
     public (LaunchOptions? Options, int? ExitCode) Parse(string[] args, TextWriter output, TextWriter error)
     {
@@ -75,13 +99,21 @@ public sealed class LaunchCommand
             return (null, UsageError);
         }
 
-        if (result.Action is HelpAction)
+        if (result.Action is LaunchRequest)
         {
-            PrintUsage(output);
+            if (result.GetResult(version) is not null)
+            {
+                output.WriteLine(Version);
+            }
+            else
+            {
+                PrintUsage(output);
+            }
+
             return (null, 0);
         }
 
-        var (width, height) = result.GetValue(size) ?? (LaunchOptions.DefaultWidth, LaunchOptions.DefaultHeight);
+        var (width, height) = result.GetValue(size) ?? (Defaults.ScreenWidth, Defaults.ScreenHeight);
         return (new LaunchOptions
         {
             Scene = result.GetValue(scene) ?? ContentSetup.DefaultScene,
@@ -98,17 +130,36 @@ public sealed class LaunchCommand
         }, null);
     }
 
-    private void PrintUsage(TextWriter writer) => root.Parse("--help").Invoke(new InvocationConfiguration { Output = writer });
+    private void PrintUsage(TextWriter writer)
+    {
+        var request = root.Parse([]);
+        request.InvocationConfiguration.Output = writer;
+        help.Invoke(request);
+    }
 
-    private static int? ParsePositive(ArgumentResult result)
+    /// <summary>Accepts only the given values, with a one-line message that lists them.</summary>
+    private static void OneOf(Option option, params string[] values) => option.Validators.Add(r =>
+    {
+        if (r.GetValueOrDefault<string?>() is { } value && !values.Contains(value, StringComparer.Ordinal))
+        {
+            r.AddError($"{option.Name} takes {string.Join(" or ", values)} (got '{value}').");
+        }
+    });
+
+    private static int? ParsePositive(ArgumentResult result) => ParseWhole(result, int.MaxValue);
+
+    private static int? ParseLevel(ArgumentResult result) => ParseWhole(result, Complexity.MaxLevel);
+
+    private static int? ParseWhole(ArgumentResult result, int maximum)
     {
         var text = result.Tokens.Count == 1 ? result.Tokens[0].Value : string.Empty;
-        if (int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var value) && value >= 1)
+        if (int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var value) && value >= 1 && value <= maximum)
         {
             return value;
         }
 
-        result.AddError($"{((OptionResult)result.Parent!).Option.Name} takes a whole number of at least 1 (got '{text}').");
+        var range = maximum == int.MaxValue ? "of at least 1" : $"from 1 to {maximum}";
+        result.AddError($"{((OptionResult)result.Parent!).Option.Name} takes a whole number {range} (got '{text}').");
         return null;
     }
 

@@ -1,4 +1,5 @@
 using RingShot.Content;
+using RingShot.Engine.Core;
 
 namespace RingShot.Launch;
 
@@ -6,8 +7,6 @@ namespace RingShot.Launch;
 public sealed record LaunchOptions
 {
     public const int HeadlessFrames = 600;
-    public const int DefaultWidth = 540;
-    public const int DefaultHeight = 960;
     public const int MinimumSide = 120;
     public const int MaximumSide = 8192;
 
@@ -21,12 +20,12 @@ public sealed record LaunchOptions
 
     public int Seed { get; init; }
 
-    /// <summary>Data folder given on the command line; null uses the per-user default.</summary>
+    /// <summary>Data folder given on the command line; null uses the per-user one, or a temporary one when headless.</summary>
     public string? DataDirectory { get; init; }
 
-    public int Width { get; init; } = DefaultWidth;
+    public int Width { get; init; } = Defaults.ScreenWidth;
 
-    public int Height { get; init; } = DefaultHeight;
+    public int Height { get; init; } = Defaults.ScreenHeight;
 
     public bool Headless { get; init; }
 

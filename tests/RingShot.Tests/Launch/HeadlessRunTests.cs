@@ -27,6 +27,31 @@ public sealed partial class HeadlessRunTests
         Assert.True(File.Exists(folder.File("ringshot.log")));
     }
 
+    [Fact]
+    public void Headless_runs_without_a_data_folder_leave_the_users_folder_alone_and_each_ends_the_same_way()
+    {
+        using var home = new TempFolder();
+        var environment = new Dictionary<string, string?> { ["HOME"] = home.Path, ["XDG_DATA_HOME"] = home.File("share") };
+        var options = new LaunchOptions { Headless = true, Autoplay = true, Seed = 1, Frames = 3600 };
+
+        var first = RunWith(options, environment);
+        var second = RunWith(options, environment);
+
+        Assert.Matches(Summary(), first);
+        Assert.DoesNotMatch(@"coins 0\b", first);
+        Assert.Equal(first, second);
+        Assert.Empty(Directory.EnumerateFileSystemEntries(home.Path));
+    }
+
+    private static string RunWith(LaunchOptions options, Dictionary<string, string?> environment)
+    {
+        using var output = new StringWriter();
+        using var error = new StringWriter();
+        Assert.Equal(0, GameLauncher.Run(options, output, error, name => environment.GetValueOrDefault(name)));
+        Assert.Empty(error.ToString());
+        return output.ToString();
+    }
+
     [GeneratedRegex(@"^level (\d+) coins (\d+)\r?$", RegexOptions.Multiline)]
     private static partial Regex Summary();
 }

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using RingShot.Content;
 using RingShot.Launch;
 
@@ -15,18 +16,66 @@ public sealed class LaunchCommandTests
     [InlineData("--scene", "Nowhere")]
     [InlineData("--lang", "de")]
     [InlineData("--level", "0")]
+    [InlineData("--level", "1001")]
+    [InlineData("--level", "2147483647")]
+    [InlineData("--level", "99999999999")]
     [InlineData("--seed", "x")]
     [InlineData("--headless", "--frames", "5", "--screenshot", "a.png")]
     [InlineData("--screenshot", "a.png")]
-    public void A_bad_argument_prints_the_problem_and_usage_and_exits_2(params string[] args)
+    [InlineData("--data-dir", "")]
+    [InlineData("--data-dir", "   ")]
+    [InlineData("--headless", "--data-dir", "\t")]
+    [InlineData("--help", "--bogus")]
+    [InlineData("--bogus", "-h")]
+    [InlineData("-?", "--frames", "0")]
+    [InlineData("--version", "--bogus")]
+    [InlineData("--version", "--level", "3")]
+    public void A_bad_argument_prints_the_problem_in_one_line_then_usage_and_exits_2(params string[] args)
     {
         var (options, exit, output, error) = Parse(args);
 
         Assert.Null(options);
         Assert.Equal(2, exit);
         Assert.Empty(output);
+        var lines = error.Split('\n');
+        Assert.True(lines.Length > 2 && lines[0].Trim().Length > 0 && lines[1].Trim().Length == 0, $"not one line of problem first: {error}");
+        Assert.StartsWith("Description:", lines[2], StringComparison.Ordinal);
         Assert.Contains("Usage:", error, StringComparison.Ordinal);
-        Assert.True(error.IndexOf("Usage:", StringComparison.Ordinal) > 0, "the problem comes before the usage");
+    }
+
+    [Theory]
+    [InlineData("--lang", "de", "--lang takes ru or en (got 'de').")]
+    [InlineData("--scene", "Nowhere", "--scene takes Game or Placeholder (got 'Nowhere').")]
+    [InlineData("--level", "1001", "--level takes a whole number from 1 to 1000 (got '1001').")]
+    [InlineData("--data-dir", " ", "--data-dir takes a folder; an empty or blank name is refused (got ' ').")]
+    [InlineData("--bogus", "--help", "Unrecognized command or argument '--bogus'.")]
+    public void The_problem_line_names_the_option_and_what_it_takes(string option, string value, string problem)
+    {
+        var (_, _, _, error) = Parse(option, value);
+
+        Assert.Equal(problem, error.Split('\n')[0].TrimEnd('\r'));
+    }
+
+    [Fact]
+    public void Version_prints_the_product_version_alone_and_exits_0()
+    {
+        var (options, exit, output, error) = Parse("--version");
+
+        Assert.Null(options);
+        Assert.Equal(0, exit);
+        Assert.Empty(error);
+        var product = FileVersionInfo.GetVersionInfo(typeof(LaunchCommand).Assembly.Location).ProductVersion;
+        Assert.False(string.IsNullOrEmpty(product));
+        Assert.Equal(product + Environment.NewLine, output);
+    }
+
+    [Fact]
+    public void The_highest_level_is_accepted()
+    {
+        var (options, exit, _, _) = Parse("--level", "1000");
+
+        Assert.Null(exit);
+        Assert.Equal(1000, options!.Level);
     }
 
     [Fact]
@@ -64,6 +113,9 @@ public sealed class LaunchCommandTests
         Assert.Null(options);
         Assert.Equal(0, exit);
         Assert.Contains("--screenshot", output, StringComparison.Ordinal);
+        Assert.Contains("--version", output, StringComparison.Ordinal);
+        Assert.Contains("1 to 1000", output, StringComparison.Ordinal);
+        Assert.Contains("temporary data folder unless --data-dir", output, StringComparison.Ordinal);
         Assert.Empty(error);
     }
 
