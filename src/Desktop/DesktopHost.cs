@@ -60,19 +60,22 @@ public sealed class DesktopHost : IFrameDrawer, IScreenshotTaker, IDisposable
     public World World { get; }
 
     /// <summary>
-    /// Why no window can open here, or null. Outside Windows and macOS a window needs DISPLAY or WAYLAND_DISPLAY;
-    /// without both, the native window library crashes the process instead of reporting a failure.
+    /// Why no window can open here, or null. Outside Windows and macOS the native window library speaks X11 only
+    /// (a Wayland desktop serves it through XWayland's DISPLAY); without DISPLAY it crashes the process instead of
+    /// reporting a failure.
     /// </summary>
     /// <param name="environment">Looks up an environment variable (the process's own outside tests).</param>
     public static string? DisplayProblem(Func<string, string?> environment)
     {
         if (OperatingSystem.IsWindows() || OperatingSystem.IsMacOS()
-            || !string.IsNullOrEmpty(environment("DISPLAY")) || !string.IsNullOrEmpty(environment("WAYLAND_DISPLAY")))
+            || !string.IsNullOrEmpty(environment("DISPLAY")))
         {
             return null;
         }
 
-        return $"No display to open a window on: neither DISPLAY nor WAYLAND_DISPLAY is set. {Remedy}";
+        return environment("WAYLAND_DISPLAY") is { Length: > 0 }
+            ? $"No X display to open a window on: DISPLAY is not set (a Wayland desktop without XWayland cannot host the window). {Remedy}"
+            : $"No display to open a window on: DISPLAY is not set. {Remedy}";
     }
 
     /// <summary>Whether the window's close control was used.</summary>

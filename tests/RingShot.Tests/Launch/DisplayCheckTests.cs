@@ -11,8 +11,9 @@ public sealed class DisplayCheckTests
     [InlineData(null, null, false)]
     [InlineData("", "", false)]
     [InlineData(":0", null, true)]
-    [InlineData(null, "wayland-0", true)]
-    public void A_window_needs_DISPLAY_or_WAYLAND_DISPLAY(string? display, string? wayland, bool canOpen)
+    [InlineData(":0", "wayland-0", true)]
+    [InlineData(null, "wayland-0", false)]
+    public void A_window_needs_an_X_DISPLAY(string? display, string? wayland, bool canOpen)
     {
         var environment = new Dictionary<string, string?> { ["DISPLAY"] = display, ["WAYLAND_DISPLAY"] = wayland };
 
