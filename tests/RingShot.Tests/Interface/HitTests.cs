@@ -84,7 +84,7 @@ public sealed class HitTests
     }
 
     [Fact]
-    public void Presses_in_the_letterbox_bars_hit_nothing()
+    public void A_full_area_element_takes_presses_up_to_every_edge_of_a_square_window()
     {
         using var host = FixtureHost.Start(() =>
         {
@@ -94,8 +94,10 @@ public sealed class HitTests
         });
         host.World.ScreenSize = new Vector2(1080f, 1080f);
 
-        Assert.Null(host.World.Interface.TargetAt(new Vector2(100f, 540f)));
-        Assert.Equal("Tap", host.World.Interface.TargetAt(new Vector2(540f, 540f))?.Object.Name);
+        foreach (var point in new Vector2[] { new(1f, 540f), new(1079f, 540f), new(540f, 1f), new(540f, 1079f), new(540f, 540f) })
+        {
+            Assert.Equal("Tap", host.World.Interface.TargetAt(point)?.Object.Name);
+        }
     }
 
     [Fact]

@@ -15,19 +15,23 @@ public sealed class LayoutTests
         { "Half", 540, 960, 175f, 485f, 190f, 90f },
         { "Scaled", 540, 960, 80f, 490f, 380f, 180f },
 
-        // square window: bars left and right, scale 0.5625
-        { "Badge", 1080, 1080, 720f, 16.875f, 112.5f, 56.25f },
-        { "Panel", 1080, 1080, 292.5f, 168.75f, 523.125f, 798.75f },
+        // square window, scale 0.5625: the canvas is 1920 × 1920 units, corner widgets sit in the window's corners
+        { "Badge", 1080, 1080, 956.25f, 16.875f, 112.5f, 56.25f },
+        { "Panel", 1080, 1080, 56.25f, 168.75f, 995.625f, 798.75f },
         { "Half", 1080, 1080, 433.125f, 545.625f, 213.75f, 101.25f },
 
-        // tall window: bars above and below, scale 1
-        { "Badge", 1080, 2400, 860f, 270f, 200f, 100f },
+        // tall window, scale 1: the canvas is 1080 × 2400 units
+        { "Badge", 1080, 2400, 860f, 30f, 200f, 100f },
         { "Scaled", 1080, 2400, 160f, 1220f, 760f, 360f },
+
+        // landscape window, scale 0.5625: the canvas is 3413.3 × 1920 units
+        { "Badge", 1920, 1080, 1796.25f, 16.875f, 112.5f, 56.25f },
+        { "Panel", 1920, 1080, 56.25f, 168.75f, 1835.625f, 798.75f },
     };
 
     [Theory]
     [MemberData(nameof(Rects))]
-    public void Rectangles_follow_anchors_pivot_and_parents_into_the_letterboxed_window(
+    public void Rectangles_follow_anchors_pivot_and_parents_across_the_whole_window(
         string name, float width, float height, float x, float y, float w, float h)
     {
         using var host = FixtureHost.Start(Build);
@@ -80,15 +84,23 @@ public sealed class LayoutTests
     }
 
     [Theory]
-    [InlineData(540, 960, 0f, 0f)]
-    [InlineData(1080, 1080, 236.25f, 0f)]
-    [InlineData(1080, 2400, 0f, 240f)]
-    public void Window_and_canvas_points_convert_both_ways(float width, float height, float barX, float barY)
+    [InlineData(540, 960, 1080f, 1920f)]
+    [InlineData(1080, 1080, 1920f, 1920f)]
+    [InlineData(1080, 2400, 1080f, 2400f)]
+    [InlineData(1920, 1080, 3413.333f, 1920f)]
+    [InlineData(400, 400, 1920f, 1920f)]
+    public void The_canvas_covers_the_window_and_points_convert_both_ways(float width, float height, float canvasWidth, float canvasHeight)
     {
         var mapping = CanvasMapping.For(new Vector2(width, height));
 
-        Assert.Equal(new Vector2(barX, barY), mapping.ToScreen(new Vector2(0f, 1920f)));
-        Assert.Equal(new Vector2(width - barX, height - barY), mapping.ToScreen(new Vector2(1080f, 0f)));
+        Assert.Equal(canvasWidth, mapping.CanvasSize.X, 2);
+        Assert.Equal(canvasHeight, mapping.CanvasSize.Y, 2);
+        var topLeft = mapping.ToScreen(new Vector2(0f, mapping.CanvasSize.Y));
+        var bottomRight = mapping.ToScreen(new Vector2(mapping.CanvasSize.X, 0f));
+        Assert.Equal(0f, topLeft.X, 3);
+        Assert.Equal(0f, topLeft.Y, 3);
+        Assert.Equal(width, bottomRight.X, 2);
+        Assert.Equal(height, bottomRight.Y, 2);
         var back = mapping.ToCanvas(mapping.ToScreen(new Vector2(123f, 456f)));
         Assert.Equal(123f, back.X, 3);
         Assert.Equal(456f, back.Y, 3);
