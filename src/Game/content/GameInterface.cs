@@ -48,7 +48,7 @@ public static class GameInterface
         rect.Size = new Vector2(330f, 120f);
         rect.AnchoredPosition = new Vector2(-36f, -48f);
         var back = panel.AddComponent<Image>();
-        back.Sprite = Sprite.RoundedRect("CoinPanel", 60f);
+        back.Sprite = Icons.Pill;
         back.Color = Shade;
         back.PointerTarget = false;
 
@@ -59,7 +59,7 @@ public static class GameInterface
         iconRect.Size = new Vector2(88f, 88f);
         iconRect.AnchoredPosition = new Vector2(16f, 0f);
         var coin = icon.AddComponent<Image>();
-        coin.Sprite = Sprite.Shape("Coin", SpriteKind.Coin);
+        coin.Sprite = Icons.Coin;
         coin.Color = ColorF.FromHex("#FFC83D");
         coin.PointerTarget = false;
 
@@ -87,7 +87,7 @@ public static class GameInterface
         handRect.Anchor = new Vector2(0.5f, 0.8f);
         handRect.Size = new Vector2(220f, 220f);
         var handImage = hand.AddComponent<Image>();
-        handImage.Sprite = Sprite.Shape("Hand", SpriteKind.Hand);
+        handImage.Sprite = Icons.Hand;
         handImage.Color = Ink;
         handImage.PointerTarget = false;
         var pulse = hand.AddComponent<Animator>();

@@ -110,8 +110,8 @@ public sealed class ButtonTests : IDisposable
     public void A_sprite_swap_button_shows_its_pressed_sprite_only_while_pressed()
     {
         var image = button.Object.GetComponent<Image>()!;
-        var normal = Sprite.Shape("Normal", SpriteKind.Circle);
-        var pressed = Sprite.Shape("Pressed", SpriteKind.Circle);
+        var normal = Sprite.Circle("Normal");
+        var pressed = Sprite.Circle("Pressed");
         image.Sprite = normal;
         button.Transition = ButtonTransition.SpriteSwap;
         button.PressedSprite = pressed;
