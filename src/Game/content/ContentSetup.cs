@@ -14,6 +14,6 @@ public static class ContentSetup
     {
         var assets = new Lazy<GameAssets>(() => new GameAssets());
         world.Scenes.Register(PlaceholderScene.Name, PlaceholderScene.Build);
-        world.Scenes.Register(GameScene.Name, _ => GameScene.Build(assets.Value, startLevel, world.Services.Language));
+        world.Scenes.Register(GameScene.Name, _ => GameScene.Build(assets.Value, startLevel));
     }
 }
