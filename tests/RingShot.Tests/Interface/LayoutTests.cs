@@ -1,4 +1,5 @@
 using System.Numerics;
+using RingShot.Content.Kit;
 using RingShot.Engine.Core;
 using RingShot.Engine.Interface;
 using RingShot.Tests.Support;
@@ -72,7 +73,7 @@ public sealed class LayoutTests
         using var host = FixtureHost.Start(() =>
         {
             var canvas = Ui.Canvas();
-            var rect = canvas.CreateChild("Inset").With<Rect>(r => r.Pivot = new Vector2(pivotX, pivotY));
+            var rect = canvas.Object.CreateChild("Inset").AddComponent<Rect>(r => r.Pivot = new Vector2(pivotX, pivotY));
             rect.Stretch(new Vector2(100f, 200f), new Vector2(50f, 300f));
             return canvas;
         });
@@ -110,8 +111,8 @@ public sealed class LayoutTests
     {
         var canvas = Ui.Canvas();
 
-        var badge = canvas.CreateChild("Badge");
-        var badgeRect = badge.With<Rect>(r =>
+        var badge = canvas.Object.CreateChild("Badge");
+        var badgeRect = badge.AddComponent<Rect>(r =>
         {
             r.Anchor = Vector2.One;
             r.Pivot = Vector2.One;
@@ -120,8 +121,8 @@ public sealed class LayoutTests
         badgeRect.AnchoredPosition = new Vector2(-20f, -30f);
         badge.AddComponent<Image>();
 
-        var panel = canvas.CreateChild("Panel");
-        panel.With<Rect>(r => r.Pivot = Vector2.Zero).Stretch(new Vector2(100f, 200f), new Vector2(50f, 300f));
+        var panel = canvas.Object.CreateChild("Panel");
+        panel.AddComponent<Rect>(r => r.Pivot = Vector2.Zero).Stretch(new Vector2(100f, 200f), new Vector2(50f, 300f));
         panel.AddComponent<Image>();
 
         AddFrameWithHalf(canvas, "Frame", "Half", Vector3.One);
@@ -133,12 +134,12 @@ public sealed class LayoutTests
     private static void AddFrameWithHalf(SceneObject canvas, string frameName, string halfName, Vector3 frameScale)
     {
         var frame = canvas.CreateChild(frameName);
-        frame.With<Rect>(r => r.Size = new Vector2(400f, 400f));
+        frame.AddComponent<Rect>(r => r.Size = new Vector2(400f, 400f));
         frame.LocalScale = frameScale;
         frame.AddComponent<Image>();
 
         var half = frame.CreateChild(halfName);
-        half.With<Rect>(r =>
+        half.AddComponent<Rect>(r =>
         {
             r.AnchorMin = Vector2.Zero;
             r.AnchorMax = new Vector2(1f, 0.5f);
