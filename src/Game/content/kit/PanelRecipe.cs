@@ -55,10 +55,10 @@ public sealed class PanelRecipe
 
     public static implicit operator UiNode(PanelRecipe panel) => panel.Node;
 
-    /// <summary>A title by key along the top (child "Title").</summary>
-    public PanelRecipe Title(string key, float fontSize = 72f)
+    /// <summary>A title by key along the top, clear of the "Close" cross, on up to two lines (child "Title").</summary>
+    public PanelRecipe Title(string key, float fontSize = 60f)
     {
-        Node.Inside.Text("Title", key, fontSize).Across(Anchor.Top, Margin, 120f, Margin + 100f);
+        Node.Inside.Text("Title", key, fontSize).Wrap().Across(Anchor.Top, Margin, 2.5f * fontSize, 140f);
         return this;
     }
 

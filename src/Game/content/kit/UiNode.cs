@@ -77,12 +77,6 @@ public sealed class UiNode(SceneObject obj)
         return this;
     }
 
-    public UiNode Tint(ColorF color)
-    {
-        Object.RequireComponent<Widget>().Color = color;
-        return this;
-    }
-
     /// <summary>Lets the pointer through every widget of this object.</summary>
     public UiNode Passive()
     {
@@ -149,9 +143,6 @@ public sealed class UiNode(SceneObject obj)
     /// <summary>Adds a component and returns it.</summary>
     public T Add<T>()
         where T : Component, new() => Object.AddComponent<T>();
-
-    public T Get<T>()
-        where T : Component => Object.RequireComponent<T>();
 
     /// <summary>Switches the widget off: it starts hidden until code switches it on.</summary>
     public UiNode Off()
