@@ -3,6 +3,7 @@ using RingShot.Content.Kit;
 using RingShot.Engine.Core;
 using RingShot.Engine.Hosting;
 using RingShot.Engine.Interface;
+using RingShot.Tests.Support;
 using RingShot.UI;
 
 namespace RingShot.Tests.UI;
@@ -56,6 +57,19 @@ public sealed class LocalizationTests
 
         host.World.Services.Language = language == "ru" ? "en" : "ru";
         host.Step();
+        Assert.Equal(hint, host.World.Interface.Find("Hint")!.Object.RequireComponent<Text>().Value);
+    }
+
+    [Theory]
+    [InlineData("ru", "Нажми, чтобы стрелять")]
+    [InlineData("en", "Tap to shoot")]
+    [InlineData("uk", "Tap to shoot")]
+    public void The_game_scene_shows_its_start_hint_in_the_device_language(string language, string hint)
+    {
+        using var host = GameHost.Start();
+        host.World.Services.Language = language;
+        host.Step();
+
         Assert.Equal(hint, host.World.Interface.Find("Hint")!.Object.RequireComponent<Text>().Value);
     }
 
