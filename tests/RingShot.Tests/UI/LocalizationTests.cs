@@ -3,7 +3,6 @@ using RingShot.Content.Kit;
 using RingShot.Engine.Core;
 using RingShot.Engine.Hosting;
 using RingShot.Engine.Interface;
-using RingShot.Tests.Support;
 using RingShot.UI;
 
 namespace RingShot.Tests.UI;
@@ -66,8 +65,12 @@ public sealed class LocalizationTests
     [InlineData("uk", "Tap to shoot")]
     public void The_game_scene_shows_its_start_hint_in_the_device_language(string language, string hint)
     {
-        using var host = GameHost.Start();
-        host.World.Services.Language = language;
+        using var host = new HeadlessHost((world, _) =>
+        {
+            world.Services.Language = language;
+            ContentSetup.Register(world);
+        });
+        host.Load(GameScene.Name);
         host.Step();
 
         Assert.Equal(hint, host.World.Interface.Find("Hint")!.Object.RequireComponent<Text>().Value);
