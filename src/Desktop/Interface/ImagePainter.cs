@@ -30,7 +30,7 @@ internal sealed class ImagePainter(WidgetTextures textures)
             case null:
                 DrawFilled(textures.White, new Rectangle(0, 0, 1, 1), dest, image.FillMethod, fill, color);
                 break;
-            case { Kind: SpriteKind.RoundedRect } sprite:
+            case { Shape.Stretches: true } sprite:
                 var scale = context.Mapping.Scale * MathF.Min(MathF.Abs(context.Placement.Scale.X), MathF.Abs(context.Placement.Scale.Y));
                 DrawRounded(textures.Of(sprite), dest, sprite.CornerRadius * scale, image.FillMethod, fill, color);
                 break;

@@ -37,7 +37,7 @@ internal sealed unsafe class WidgetTextures : IDisposable
     {
         if (!sprites.TryGetValue(sprite, out var texture))
         {
-            var size = sprite.Kind == SpriteKind.RoundedRect ? RoundedRectSize : ShapeSize;
+            var size = sprite.Shape.Stretches ? RoundedRectSize : ShapeSize;
             texture = Upload(SpriteRaster.Draw(sprite, size), smooth: true);
             sprites.Add(sprite, texture);
         }

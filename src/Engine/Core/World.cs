@@ -434,10 +434,10 @@ public sealed class World
     private void RunPhysics()
     {
         physicsAccumulator += Time.DeltaTime;
-        const double step = GameClock.PhysicsStep;
-        while (physicsAccumulator + 1e-7 >= step)
+        const double Step = GameClock.PhysicsStep;
+        while (physicsAccumulator + 1e-7 >= Step)
         {
-            physicsAccumulator -= step;
+            physicsAccumulator -= Step;
             RunCalls(physicsCalls, CallKind.PhysicsStep);
             foreach (var s in systems)
             {

@@ -88,7 +88,7 @@ public sealed class HeadlessHost : IDisposable
 
     public void ReleasePointer() => World.Input.ReleasePointer();
 
-    /// <summary>Presses at a point in canvas units (1080 × 1920, y up).</summary>
+    /// <summary>Presses at a point in canvas units (y up from the window's lower-left corner).</summary>
     public void PressAt(Vector2 canvasPoint) => World.Input.PressPointer(World.Interface.CanvasToScreen(canvasPoint));
 
     /// <summary>Moves the pointer, held or not, to a point in canvas units.</summary>

@@ -2,9 +2,18 @@ using System.Numerics;
 
 namespace RingShot.Engine.Interface;
 
-/// <summary>Signed distances to simple shapes (negative inside), the building blocks of <see cref="SpriteRaster"/>.</summary>
-internal static class Distance
+/// <summary>
+/// Signed distances to simple shapes (negative inside), in shape space (-1 to 1, y up): the building blocks of
+/// <see cref="SpriteShape"/>s. Combine them with min (union), max (intersection) and max with a negation (cut).
+/// </summary>
+public static class Distance
 {
+    /// <summary>Radius that a shape spanning the square uses, a little inside its edges so they stay smooth.</summary>
+    public const float Radius = 0.97f;
+
+    /// <summary>Most tips of a star that are drawn.</summary>
+    public const int MaxStarTips = 32;
+
     public static float Circle(Vector2 p, Vector2 center, float radius) => Vector2.Distance(p, center) - radius;
 
     /// <summary>A box of half extents <paramref name="half"/> whose corners are rounded by <paramref name="radius"/>.</summary>
@@ -43,5 +52,27 @@ internal static class Distance
         }
 
         return sign * MathF.Sqrt(d);
+    }
+
+    /// <summary>A star of <paramref name="tips"/> tips (3 to <see cref="MaxStarTips"/>), one pointing up, around the centre.</summary>
+    public static float Star(Vector2 p, int tips, float outer, float inner)
+    {
+        var count = 2 * Math.Clamp(tips, 3, MaxStarTips);
+        Span<Vector2> points = stackalloc Vector2[2 * MaxStarTips];
+        for (var i = 0; i < count; i++)
+        {
+            var angle = (MathF.PI / 2f) + (i * MathF.PI * 2f / count);
+            var radius = i % 2 == 0 ? outer : inner;
+            points[i] = new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * radius;
+        }
+
+        return Polygon(p, points[..count]);
+    }
+
+    /// <summary>The point turned clockwise by the angle: sampling a shape at the turned point turns the shape counter-clockwise.</summary>
+    public static Vector2 Unturn(Vector2 p, float degrees)
+    {
+        var (sin, cos) = MathF.SinCos(-degrees * MathF.PI / 180f);
+        return new Vector2((p.X * cos) - (p.Y * sin), (p.X * sin) + (p.Y * cos));
     }
 }

@@ -60,7 +60,7 @@ public sealed class InterfaceSystem : WorldSystem
         {
             var root = canvases[i].Object;
             var groups = root.Parent is null ? GroupState.Open : WidgetGroup.StateAt(root.Parent);
-            WalkObject(root, Placement.Canvas, groups, mapping, visitor);
+            WalkObject(root, mapping.Area, groups, mapping, visitor);
         }
     }
 
@@ -154,7 +154,7 @@ public sealed class InterfaceSystem : WorldSystem
             }
         }
 
-        // A canvas is laid out on the reference area whatever rectangle it carries, as Rect.Placement has it.
+        // A canvas covers the window whatever rectangle it carries, as Rect.Placement has it.
         var placement = rect is null || isCanvas ? inside : inside.Child(rect);
         var context = new WidgetContext(placement, groups, mapping);
         for (var i = 0; i < components.Count; i++)

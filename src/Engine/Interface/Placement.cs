@@ -9,8 +9,8 @@ namespace RingShot.Engine.Interface;
 /// </summary>
 public readonly record struct Placement(Vector2 Origin, Vector2 Scale, Vector2 LocalMin, Vector2 LocalMax)
 {
-    /// <summary>The whole reference area of a canvas.</summary>
-    public static readonly Placement Canvas = new(Vector2.Zero, Vector2.One, Vector2.Zero, CanvasMapping.ReferenceSize);
+    /// <summary>The whole area of a canvas of the size, in canvas units.</summary>
+    public static Placement Canvas(Vector2 size) => new(Vector2.Zero, Vector2.One, Vector2.Zero, size);
 
     /// <summary>Size of the area before scaling: what children are anchored in.</summary>
     public Vector2 LocalSize => LocalMax - LocalMin;

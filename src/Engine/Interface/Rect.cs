@@ -4,8 +4,8 @@ using RingShot.Engine.Core;
 namespace RingShot.Engine.Interface;
 
 /// <summary>
-/// A rectangle laid out in canvas units inside its parent's rectangle (the canvas' reference area for the top
-/// ones). Y points up: anchor (0, 0) is the parent's lower-left corner, (1, 1) its upper-right one, and a positive
+/// A rectangle laid out in canvas units inside its parent's rectangle (the canvas' whole area, which covers the
+/// window, for the top ones; see <see cref="CanvasMapping"/>). Y points up: anchor (0, 0) is the parent's lower-left corner, (1, 1) its upper-right one, and a positive
 /// anchored y moves the rectangle up. The anchored position is the object's local position (x, y), so position
 /// tweens move rectangles too; the object's local scale (x, y) scales the rectangle and its children about the
 /// pivot. Rotation is not used by the layout. An object without a rectangle passes its parent's area on unchanged.
@@ -41,11 +41,14 @@ public sealed class Rect : Component
         }
     }
 
-    /// <summary>Width and height in the rectangle's own units (before its scale); works on an unplaced prototype too.</summary>
+    /// <summary>
+    /// Width and height in the rectangle's own units (before its scale); works on an unplaced prototype too, laid
+    /// out on a canvas of the reference size.
+    /// </summary>
     public Vector2 LocalSize => Placement.LocalSize;
 
     /// <summary>Where the rectangle lies on its canvas, following the parents up to the canvas.</summary>
-    public Placement Placement => PlacementOf(Object);
+    public Placement Placement => PlacementOf(Object, Object.World?.Interface.Mapping.Area ?? Placement.Canvas(CanvasMapping.ReferenceSize));
 
     /// <summary>The rectangle in window pixels for the world's present screen size.</summary>
     public ScreenRect ScreenRect
@@ -69,14 +72,14 @@ public sealed class Rect : Component
         AnchoredPosition = lowerLeftInset - (Pivot * (lowerLeftInset + upperRightInset));
     }
 
-    internal static Placement PlacementOf(SceneObject? obj)
+    private static Placement PlacementOf(SceneObject? obj, Placement canvas)
     {
         if (obj is null || obj.GetComponent<Canvas>() is not null)
         {
-            return Placement.Canvas;
+            return canvas;
         }
 
-        var inside = PlacementOf(obj.Parent);
+        var inside = PlacementOf(obj.Parent, canvas);
         return obj.GetComponent<Rect>() is { } rect ? inside.Child(rect) : inside;
     }
 }

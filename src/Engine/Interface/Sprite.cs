@@ -1,47 +1,27 @@
 namespace RingShot.Engine.Interface;
 
 /// <summary>
-/// A shape drawn by code: the device draws it in white and light greys, and the image's colour tints it. Every
-/// kind but <see cref="SpriteKind.RoundedRect"/> keeps its aspect, centred in the largest square of its
-/// rectangle. Sprites are shared assets; the device draws each once into a texture and reuses it.
+/// A shape drawn by code: the device draws it in white and light greys, and the image's colour tints it. A
+/// stretching shape (a rounded rectangle) fills its rectangle as a nine-slice; every other shape keeps its aspect,
+/// centred in the largest square of its rectangle. Sprites are shared assets; the device draws each once into a
+/// texture and reuses it.
 /// </summary>
-public sealed class Sprite
+public sealed class Sprite(string name, SpriteShape shape)
 {
-    public Sprite(string name, SpriteKind kind)
-    {
-        Name = name;
-        Kind = kind;
-    }
+    public string Name { get; } = name;
 
-    public string Name { get; }
+    public SpriteShape Shape { get; } = shape;
 
-    public SpriteKind Kind { get; }
-
-    /// <summary>Corner radius of a rounded rectangle in canvas units; 0 gives square corners.</summary>
+    /// <summary>Corner radius of a stretching shape in canvas units; 0 gives square corners.</summary>
     public float CornerRadius { get; init; } = 32f;
 
-    /// <summary>Width of a ring as a share of its radius.</summary>
-    public float Thickness { get; init; } = 0.3f;
+    public bool KeepsAspect => !Shape.Stretches;
 
-    /// <summary>Points of a star, teeth of a gear.</summary>
-    public int Points { get; init; } = 5;
+    public static Sprite RoundedRect(string name, float cornerRadius) => new(name, RoundedRectShape.Instance) { CornerRadius = cornerRadius };
 
-    /// <summary>Turn of the shape in degrees, counter-clockwise; an arrow of angle 90 points up.</summary>
-    public float Angle { get; init; }
+    public static Sprite Circle(string name) => new(name, CircleShape.Instance);
 
-    public bool KeepsAspect => Kind != SpriteKind.RoundedRect;
-
-    public static Sprite RoundedRect(string name, float cornerRadius) => new(name, SpriteKind.RoundedRect) { CornerRadius = cornerRadius };
-
-    public static Sprite Shape(string name, SpriteKind kind) => new(name, kind);
-
-    public static Sprite Ring(string name, float thickness) => new(name, SpriteKind.Ring) { Thickness = thickness };
-
-    public static Sprite Star(string name, int points = 5) => new(name, SpriteKind.Star) { Points = points };
-
-    public static Sprite Gear(string name, int teeth = 8) => new(name, SpriteKind.Gear) { Points = teeth };
-
-    public static Sprite Arrow(string name, float angle) => new(name, SpriteKind.Arrow) { Angle = angle };
+    public static Sprite Ring(string name, float thickness) => new(name, new RingShape(thickness));
 
     public override string ToString() => Name;
 }

@@ -70,11 +70,11 @@ public abstract class Collider : Component
     /// <summary>Normal of the shape's surface near a world point, by the slope of the distance.</summary>
     internal Vector3 NormalAt(in ShapePose pose, Vector3 point)
     {
-        const float e = 1e-3f;
+        const float Nudge = 1e-3f;
         var gradient = new Vector3(
-            Distance(pose, point + new Vector3(e, 0f, 0f)) - Distance(pose, point - new Vector3(e, 0f, 0f)),
-            Distance(pose, point + new Vector3(0f, e, 0f)) - Distance(pose, point - new Vector3(0f, e, 0f)),
-            Distance(pose, point + new Vector3(0f, 0f, e)) - Distance(pose, point - new Vector3(0f, 0f, e)));
+            Distance(pose, point + new Vector3(Nudge, 0f, 0f)) - Distance(pose, point - new Vector3(Nudge, 0f, 0f)),
+            Distance(pose, point + new Vector3(0f, Nudge, 0f)) - Distance(pose, point - new Vector3(0f, Nudge, 0f)),
+            Distance(pose, point + new Vector3(0f, 0f, Nudge)) - Distance(pose, point - new Vector3(0f, 0f, Nudge)));
         var length = gradient.Length();
         return length > 1e-6f ? gradient / length : Vector3.UnitY;
     }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using RingShot.Content.Kit;
 using RingShot.Engine.Core;
 using RingShot.Towers;
 
@@ -13,9 +14,9 @@ public static class BlockTemplate
     public static Template Create(GameMeshes meshes, GameMaterials materials, Template ring4, Template ring6, Template ring8, Template coin) => new("Block", () =>
     {
         var block = new SceneObject("Block");
-        Parts.Solid(block, "Road", meshes.RoadSlab, materials.Ground, new Vector3(0f, -GameMeshes.RoadDepth / 2f, BlockLayout.Length / 2f));
-        Parts.Solid(block, "Joint", meshes.RoadJoint, materials.Ground, new Vector3(0f, -GameMeshes.RoadDepth / 2f, 0f));
-        Parts.Solid(block, "TowerPad", meshes.TowerPad, materials.Pad, new Vector3(0f, 0.005f, BlockLayout.Tower));
+        Models.MeshChild(block, "Road", meshes.RoadSlab, materials.Ground, new Vector3(0f, -GameMeshes.RoadDepth / 2f, BlockLayout.Length / 2f));
+        Models.MeshChild(block, "Joint", meshes.RoadJoint, materials.Ground, new Vector3(0f, -GameMeshes.RoadDepth / 2f, 0f));
+        Models.MeshChild(block, "TowerPad", meshes.TowerPad, materials.Pad, new Vector3(0f, 0.005f, BlockLayout.Tower));
         block.CreateChild("Playground", new Vector3(0f, 0f, BlockLayout.Playground));
 
         var tower = block.CreateChild("Tower", new Vector3(0f, 0f, BlockLayout.Tower));

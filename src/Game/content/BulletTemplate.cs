@@ -1,3 +1,4 @@
+using RingShot.Content.Kit;
 using RingShot.Engine.Core;
 using RingShot.Engine.Physics;
 using RingShot.Player;
@@ -12,7 +13,7 @@ public static class BulletTemplate
     public static Template Create(GameMeshes meshes, GameMaterials materials) => new("Bullet", () =>
     {
         var bullet = new SceneObject("Bullet");
-        Parts.Show(bullet, meshes.Bullet, materials.Bullet);
+        Models.Show(bullet, meshes.Bullet, materials.Bullet);
         var rules = bullet.AddComponent<Bullet>();
         rules.green = materials.Green;
         rules.red = materials.Red;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using RingShot.Content.Kit;
 using RingShot.Engine.Core;
 using RingShot.Engine.Mathematics;
 using RingShot.Engine.Physics;
@@ -15,8 +16,8 @@ public static class CoinTemplate
     {
         var coin = new SceneObject("Bonus");
         var upright = MathX.Euler(90f, 0f, 0f);
-        Parts.Solid(coin, "Disc", meshes.CoinDisc, materials.Coin, Vector3.Zero, upright);
-        Parts.Solid(coin, "Face", meshes.CoinFace, materials.CoinInner, Vector3.Zero, upright);
+        Models.MeshChild(coin, "Disc", meshes.CoinDisc, materials.Coin, Vector3.Zero, upright);
+        Models.MeshChild(coin, "Face", meshes.CoinFace, materials.CoinInner, Vector3.Zero, upright);
         coin.AddComponent<Bonus>().money = Value;
         var zone = coin.AddComponent<SphereCollider>();
         zone.Radius = 0.35f;

@@ -2,18 +2,26 @@ using RingShot.Engine.Core;
 
 namespace RingShot.Content;
 
-/// <summary>Registers the game's scenes by name on a new world.</summary>
+/// <summary>The game's scenes, one list read by the command line and by the world's registry.</summary>
 public static class ContentSetup
 {
     public const string DefaultScene = GameScene.Name;
 
-    public static readonly IReadOnlyList<string> SceneNames = [GameScene.Name, PlaceholderScene.Name];
+    public static readonly IReadOnlyList<SceneEntry> Scenes =
+    [
+        new(GameScene.Name, s => GameScene.Build(s.Assets, s.StartLevel)),
+        new(PlaceholderScene.Name, s => PlaceholderScene.Build(s.World)),
+    ];
+
+    public static IEnumerable<string> SceneNames => Scenes.Select(s => s.Name);
 
     /// <param name="startLevel">The level the game scene starts at, at every load.</param>
     public static void Register(World world, int startLevel = 1)
     {
-        var assets = new Lazy<GameAssets>(() => new GameAssets());
-        world.Scenes.Register(PlaceholderScene.Name, PlaceholderScene.Build);
-        world.Scenes.Register(GameScene.Name, _ => GameScene.Build(assets.Value, startLevel, world.Services.Language));
+        var setting = new SceneSetting(world, startLevel);
+        foreach (var scene in Scenes)
+        {
+            world.Scenes.Register(scene.Name, _ => scene.Build(setting));
+        }
     }
 }

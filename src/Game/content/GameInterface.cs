@@ -1,4 +1,5 @@
 using System.Numerics;
+using RingShot.Content.Kit;
 using RingShot.Engine.Animation;
 using RingShot.Engine.Core;
 using RingShot.Engine.Interface;
@@ -16,96 +17,28 @@ public static class GameInterface
     public const string CoinLabelName = "TextMoney";
     public const string StartOverlayName = "StartUI";
 
-    private static readonly ColorF Ink = ColorF.FromHex("#FFFFFF");
     private static readonly ColorF Shade = new(0.05f, 0.07f, 0.12f, 0.55f);
+    private static readonly ColorF Gold = ColorF.FromHex("#FFC83D");
 
     /// <summary>Builds the canvas and wires the interface controller and the coin balance to it.</summary>
-    public static SceneObject Build(string tapHint)
+    public static SceneObject Build()
     {
-        var canvas = new SceneObject("Canvas");
-        canvas.AddComponent<Canvas>();
+        var canvas = Ui.Canvas();
+        var ui = canvas.Inside;
+        ui.Image(TapName, color: ColorF.Clear).Fill().With<Tap>();
 
-        var tap = canvas.CreateChild(TapName);
-        tap.AddComponent<Rect>().Stretch();
-        tap.AddComponent<Image>().Color = ColorF.Clear;
-        tap.AddComponent<Tap>();
-
-        var coins = CoinCounter(canvas);
-        var overlay = StartOverlay(canvas, tapHint);
-
-        var ui = canvas.AddComponent<UIController>();
-        ui.startUI = overlay;
-        canvas.AddComponent<MoneyController>().textMoney = coins;
-        return canvas;
-    }
-
-    private static Text CoinCounter(SceneObject canvas)
-    {
-        var panel = canvas.CreateChild("Coins");
-        var rect = panel.AddComponent<Rect>();
-        rect.Anchor = new Vector2(1f, 1f);
-        rect.Pivot = new Vector2(1f, 1f);
-        rect.Size = new Vector2(330f, 120f);
-        rect.AnchoredPosition = new Vector2(-36f, -48f);
-        var back = panel.AddComponent<Image>();
-        back.Sprite = Sprite.RoundedRect("CoinPanel", 60f);
-        back.Color = Shade;
-        back.PointerTarget = false;
-
-        var icon = panel.CreateChild("CoinIcon");
-        var iconRect = icon.AddComponent<Rect>();
-        iconRect.Anchor = new Vector2(0f, 0.5f);
-        iconRect.Pivot = new Vector2(0f, 0.5f);
-        iconRect.Size = new Vector2(88f, 88f);
-        iconRect.AnchoredPosition = new Vector2(16f, 0f);
-        var coin = icon.AddComponent<Image>();
-        coin.Sprite = Sprite.Shape("Coin", SpriteKind.Coin);
-        coin.Color = ColorF.FromHex("#FFC83D");
-        coin.PointerTarget = false;
-
-        var label = panel.CreateChild(CoinLabelName);
-        var labelRect = label.AddComponent<Rect>();
-        labelRect.Stretch(new Vector2(120f, 0f), new Vector2(28f, 0f));
-        var text = label.AddComponent<Text>();
-        text.Value = "0";
-        text.FontSize = 72f;
-        text.Alignment = TextAlignment.Right;
-        text.Color = Ink;
-        text.PointerTarget = false;
-        return text;
-    }
-
-    private static WidgetGroup StartOverlay(SceneObject canvas, string tapHint)
-    {
-        var overlay = canvas.CreateChild(StartOverlayName);
-        overlay.AddComponent<Rect>().Stretch();
-        var group = overlay.AddComponent<WidgetGroup>();
+        var coins = ui.Icon("Coins", Icons.Pill, Shade).At(Anchor.TopRight, 36f, 48f, 330f, 120f).Inside;
+        coins.Icon("CoinIcon", Icons.Coin, Gold).At(Anchor.Left, 16f, 0f, 88f, 88f);
+        var money = coins.Caption(CoinLabelName, "0", 72f).Fill(left: 120f, right: 28f).Font(72f, TextAlignment.Right);
 
         // Presses fall through the overlay's empty area to the tap element behind it.
-        var hand = overlay.CreateChild("Hand");
-        var handRect = hand.AddComponent<Rect>();
-        handRect.Anchor = new Vector2(0.5f, 0.8f);
-        handRect.Size = new Vector2(220f, 220f);
-        var handImage = hand.AddComponent<Image>();
-        handImage.Sprite = Sprite.Shape("Hand", SpriteKind.Hand);
-        handImage.Color = Ink;
-        handImage.PointerTarget = false;
-        var pulse = hand.AddComponent<Animator>();
-        pulse.Graph = new AnimatorGraph("Pulse").State("Pulse", Pulse());
+        var overlay = ui.Group(StartOverlayName);
+        overlay.Inside.Icon("Hand", Icons.Hand).At(Anchor.Top, 0f, 274f, 220f, 220f).Animate(new AnimatorGraph("Pulse").State("Pulse", Pulse()));
+        overlay.Inside.Text("Hint", Texts.TapToShoot, 80f).At(Anchor.Top, 0f, 535f, 960f, 120f).Outline(new ColorF(0f, 0f, 0f, 0.45f));
 
-        var hint = overlay.CreateChild("Hint");
-        var hintRect = hint.AddComponent<Rect>();
-        hintRect.Anchor = new Vector2(0.5f, 0.69f);
-        hintRect.Size = new Vector2(960f, 120f);
-        var text = hint.AddComponent<Text>();
-        text.Value = tapHint;
-        text.FontSize = 80f;
-        text.Color = Ink;
-        text.Effect = TextEffect.Outline;
-        text.EffectColor = new ColorF(0f, 0f, 0f, 0.45f);
-        text.EffectDistance = 4f;
-        text.PointerTarget = false;
-        return group;
+        canvas.Add<UIController>().startUI = overlay.Group;
+        canvas.Add<MoneyController>().textMoney = money.Text;
+        return canvas;
     }
 
     private static AnimationClip Pulse()

@@ -1,4 +1,5 @@
 using System.Numerics;
+using RingShot.Content.Kit;
 using RingShot.Engine.Core;
 using RingShot.Engine.Mathematics;
 using RingShot.Engine.Physics;
@@ -17,8 +18,7 @@ public static class GameScene
 
     public const string ProjectName = "RingShot";
 
-    /// <param name="language">The device language; "ru" shows Russian texts.</param>
-    public static IReadOnlyList<SceneObject> Build(GameAssets assets, int startLevel, string language = "en")
+    public static IReadOnlyList<SceneObject> Build(GameAssets assets, int startLevel)
     {
         var materials = assets.Materials;
 
@@ -73,8 +73,6 @@ public static class GameScene
         var save = new SceneObject("SaveManager");
         save.AddComponent<SaveManager>().nameProject = ProjectName;
 
-        var canvas = GameInterface.Build(language == "ru" ? "Нажми, чтобы стрелять" : "Tap to shoot");
-
-        return [save, controller, generator, tank, camera, light, theme, rate, secondChance, canvas];
+        return [save, Ui.TextsTable(), controller, generator, tank, camera, light, theme, rate, secondChance, GameInterface.Build()];
     }
 }

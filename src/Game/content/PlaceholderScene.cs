@@ -1,6 +1,6 @@
 using System.Numerics;
+using RingShot.Content.Kit;
 using RingShot.Engine.Core;
-using RingShot.Engine.Interface;
 using RingShot.Engine.Mathematics;
 using RingShot.Engine.Rendering;
 
@@ -28,6 +28,7 @@ public static class PlaceholderScene
             MakeGround(),
             MakeTower(tower),
             MakeTitle(),
+            Ui.TextsTable(),
         ];
     }
 
@@ -58,7 +59,7 @@ public static class PlaceholderScene
     private static SceneObject MakeGround()
     {
         var obj = new SceneObject("Ground") { LocalPosition = new Vector3(0f, -0.25f, 0f) };
-        AddShape(obj, MeshFactory.Box(new Vector3(9f, 0.5f, 9f), "Ground"), new Material("Ground", ColorF.FromHex("#8DBF6A")) { Gloss = 0.05f });
+        Models.Show(obj, MeshFactory.Box(new Vector3(9f, 0.5f, 9f), "Ground"), new Material("Ground", ColorF.FromHex("#8DBF6A")) { Gloss = 0.05f });
         return obj;
     }
 
@@ -66,7 +67,7 @@ public static class PlaceholderScene
     {
         var tower = new SceneObject("Tower") { LocalPosition = position };
         var pillar = tower.CreateChild("Pillar", new Vector3(0f, Rings * RingPitch / 2f, 0f));
-        AddShape(pillar, MeshFactory.Cylinder(0.55f, Rings * RingPitch, 32, name: "Pillar"), new Material("Pillar", ColorF.FromHex("#E8E4F0")) { Gloss = 0.2f });
+        Models.Show(pillar, MeshFactory.Cylinder(0.55f, Rings * RingPitch, 32, name: "Pillar"), new Material("Pillar", ColorF.FromHex("#E8E4F0")) { Gloss = 0.2f });
 
         var span = (360f / SegmentsPerRing) - 8f;
         var segment = MeshFactory.RingSector(0.75f, 1.35f, -span / 2f, span, RingHeight, name: "Segment");
@@ -80,7 +81,7 @@ public static class PlaceholderScene
             {
                 var piece = ring.CreateChild($"Segment {k}");
                 piece.LocalRotation = MathX.Yaw(k * 360f / SegmentsPerRing);
-                AddShape(piece, segment, materials[(i + k) % materials.Length]);
+                Models.Show(piece, segment, materials[(i + k) % materials.Length]);
             }
         }
 
@@ -89,31 +90,10 @@ public static class PlaceholderScene
 
     private static SceneObject MakeTitle()
     {
-        var canvas = new SceneObject("Title");
-        canvas.AddComponent<Canvas>();
-        AddLine(canvas, "Name", "RingShot", 130f, -170f);
-        AddLine(canvas, "Motto", "Каждый сегмент — один раз", 56f, -290f);
+        var canvas = Ui.Canvas("Title");
+        var outline = ColorF.FromHex("#1B2A49");
+        canvas.Inside.Caption("Name", "RingShot", 130f).At(Anchor.Top, 0f, 92f, 1000f, 156f).Outline(outline, 5f);
+        canvas.Inside.Text("Motto", Texts.Motto, 56f).At(Anchor.Top, 0f, 256f, 1000f, 68f).Outline(outline, 5f);
         return canvas;
-    }
-
-    private static void AddLine(SceneObject canvas, string name, string value, float size, float fromTop)
-    {
-        var line = canvas.CreateChild(name);
-        var rect = line.AddComponent<Rect>();
-        rect.Anchor = new Vector2(0.5f, 1f);
-        rect.Size = new Vector2(1000f, size * 1.2f);
-        rect.AnchoredPosition = new Vector2(0f, fromTop);
-        var text = line.AddComponent<Text>();
-        text.Value = value;
-        text.FontSize = size;
-        text.Effect = TextEffect.Outline;
-        text.EffectColor = ColorF.FromHex("#1B2A49");
-        text.EffectDistance = 5f;
-    }
-
-    private static void AddShape(SceneObject obj, Mesh mesh, Material material)
-    {
-        obj.AddComponent<MeshHolder>().Mesh = mesh;
-        obj.AddComponent<Renderer>().Material = material;
     }
 }

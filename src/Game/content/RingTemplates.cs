@@ -1,3 +1,4 @@
+using RingShot.Content.Kit;
 using RingShot.Engine.Core;
 using RingShot.Engine.Mathematics;
 using RingShot.Engine.Physics;
@@ -11,7 +12,7 @@ public static class RingTemplates
     public static Template Create(int segments, GameMeshes meshes, GameMaterials materials) => new($"Ring{segments}", () =>
     {
         var ring = new SceneObject($"Ring{segments}");
-        var core = Parts.Show(ring, meshes.Cores[0], materials.Core);
+        var core = Models.Show(ring, meshes.Cores[0], materials.Core);
         var select = ring.AddComponent<SelectCore>();
         select.meshFilter = core.Object.GetComponent<Engine.Rendering.MeshHolder>();
         select.meshes = [.. meshes.Cores];
@@ -20,7 +21,7 @@ public static class RingTemplates
         for (var i = 0; i < segments; i++)
         {
             var material = i % 2 == 0 ? materials.Sigment : materials.SmallSigment;
-            var segment = Parts.Solid(ring, "Sigment", mesh, material, default, MathX.Yaw(360f * i / segments));
+            var segment = Models.MeshChild(ring, "Sigment", mesh, material, default, MathX.Yaw(360f * i / segments));
             segment.AddComponent<SigmentController>().defaultMaterial = material;
             var shape = segment.AddComponent<RingSectorCollider>();
             (shape.Inner, shape.Outer, shape.StartDegrees, shape.SpanDegrees, shape.Height) = GameMeshes.SegmentShape(segments);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using RingShot.Content.Kit;
 using RingShot.Engine.Animation;
 using RingShot.Engine.Core;
 using RingShot.Engine.Mathematics;
@@ -20,14 +21,14 @@ public static class TankTemplate
     {
         var model = new SceneObject(name) { LocalPosition = new Vector3(0f, -0.17f, 0f) };
         var track = MeshFactory.Box(new Vector3(0.24f, 0.2f, 1.25f), "Track");
-        Parts.Solid(model, "TrackLeft", track, dark, At(-0.36f, 0.1f, 0f));
-        Parts.Solid(model, "TrackRight", track, dark, At(0.36f, 0.1f, 0f));
+        Models.MeshChild(model, "TrackLeft", track, dark, At(-0.36f, 0.1f, 0f));
+        Models.MeshChild(model, "TrackRight", track, dark, At(0.36f, 0.1f, 0f));
 
         var chassis = model.CreateChild("Chassis");
-        Parts.Solid(chassis, "Hull", MeshFactory.Box(new Vector3(0.58f, 0.2f, 1.05f), "Hull"), body, At(0f, 0.22f, 0f));
-        var turret = Parts.Solid(chassis, "Turret", MeshFactory.Cylinder(0.25f, 0.18f, 10, 0.21f, "Turret"), body, At(0f, 0.36f, -0.05f));
-        Parts.Solid(chassis, "Hatch", MeshFactory.Cylinder(0.1f, 0.05f, 12, name: "Hatch"), dark, At(0f, 0.47f, -0.1f));
-        Parts.Solid(chassis, "Barrel", MeshFactory.Cylinder(0.05f, 0.62f, 12, name: "Barrel"), metal, At(0f, 0.3f, 0.5f), MathX.Euler(90f, 0f, 0f));
+        Models.MeshChild(chassis, "Hull", MeshFactory.Box(new Vector3(0.58f, 0.2f, 1.05f), "Hull"), body, At(0f, 0.22f, 0f));
+        var turret = Models.MeshChild(chassis, "Turret", MeshFactory.Cylinder(0.25f, 0.18f, 10, 0.21f, "Turret"), body, At(0f, 0.36f, -0.05f));
+        Models.MeshChild(chassis, "Hatch", MeshFactory.Cylinder(0.1f, 0.05f, 12, name: "Hatch"), dark, At(0f, 0.47f, -0.1f));
+        Models.MeshChild(chassis, "Barrel", MeshFactory.Cylinder(0.05f, 0.62f, 12, name: "Barrel"), metal, At(0f, 0.3f, 0.5f), MathX.Euler(90f, 0f, 0f));
         var muzzle = chassis.CreateChild("Muzzle", At(0f, 0.3f, 0.82f));
 
         var animator = model.AddComponent<Animator>();

@@ -1,4 +1,5 @@
 using System.Numerics;
+using RingShot.Content.Kit;
 using RingShot.Engine.Core;
 using RingShot.Engine.Physics;
 using RingShot.Engine.Rendering;
@@ -28,7 +29,7 @@ public static class WallTemplates
         var shapes = Arcs(index).ToArray();
         for (var i = 0; i < arcs.Count; i++)
         {
-            var arc = Parts.Solid(wall, "Arc", arcs[i], materials.Wall, new Vector3(0f, Height / 2f, 0f));
+            var arc = Models.MeshChild(wall, "Arc", arcs[i], materials.Wall, new Vector3(0f, Height / 2f, 0f));
             arc.Tag = LoseTag;
             var shape = arc.AddComponent<RingSectorCollider>();
             (shape.Inner, shape.Outer, shape.StartDegrees, shape.SpanDegrees) = shapes[i];

@@ -1,4 +1,5 @@
 using System.Numerics;
+using RingShot.Content.Kit;
 using RingShot.Engine.Hosting;
 using RingShot.Engine.Interface;
 using RingShot.Engine.Mathematics;
@@ -19,11 +20,10 @@ public sealed class ButtonTests : IDisposable
         host = FixtureHost.Start(() =>
         {
             var canvas = Ui.Canvas();
-            var window = canvas.CreateChild("Window");
+            var window = canvas.Object.CreateChild("Window");
             window.AddComponent<WidgetGroup>();
-            var obj = Ui.Box(window, "Play", OnButton, new Vector2(300f, 200f));
-            obj.GetComponent<Image>()!.Color = new ColorF(1f, 0.5f, 0.2f);
-            obj.With<Button>(b => b.OnClick.AddSceneListener(() => calls.Add("scene")));
+            new Ui(window).Image("Play", color: new ColorF(1f, 0.5f, 0.2f)).AtPoint(OnButton, new Vector2(300f, 200f))
+                .With<Button>(b => b.OnClick.AddSceneListener(() => calls.Add("scene")));
             return canvas;
         });
         button = host.World.Interface.Find("Play")!.Object.GetComponent<Button>()!;
@@ -110,8 +110,8 @@ public sealed class ButtonTests : IDisposable
     public void A_sprite_swap_button_shows_its_pressed_sprite_only_while_pressed()
     {
         var image = button.Object.GetComponent<Image>()!;
-        var normal = Sprite.Shape("Normal", SpriteKind.Circle);
-        var pressed = Sprite.Shape("Pressed", SpriteKind.Circle);
+        var normal = Sprite.Circle("Normal");
+        var pressed = Sprite.Circle("Pressed");
         image.Sprite = normal;
         button.Transition = ButtonTransition.SpriteSwap;
         button.PressedSprite = pressed;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using RingShot.Content.Kit;
 using RingShot.Engine.Core;
 using RingShot.Engine.Hosting;
 using RingShot.Engine.Interface;
@@ -18,16 +19,16 @@ public sealed class HitTests
     {
         using var host = FixtureHost.Start(() =>
         {
-            var popup = Ui.Canvas("Popups", sortOrder: 5);
-            Ui.Box(popup, "Popup", new Vector2(900f, 1700f), new Vector2(200f, 200f));
+            var popup = Ui.Canvas("Popups", 5);
+            popup.Inside.Image("Popup").AtPoint(new Vector2(900f, 1700f), new Vector2(200f, 200f));
 
             var main = Ui.Canvas("Main");
-            Ui.Fill(main, "Back");
-            Ui.Fill(main, "Cover").GetComponent<Image>()!.PointerTarget = false;
-            var left = Ui.Box(main, "Left", new Vector2(300f, 960f), new Vector2(400f, 400f));
-            Ui.Box(left, "Badge", new Vector2(60f, 200f), new Vector2(80f, 80f));
-            Ui.Box(main, "Over", new Vector2(400f, 960f), new Vector2(400f, 400f));
-            Ui.Box(main, "Hidden", new Vector2(900f, 300f), new Vector2(400f, 400f)).SetActive(false);
+            main.Inside.Image("Back").Fill();
+            main.Inside.Image("Cover").Fill().Passive();
+            var left = main.Inside.Image("Left").AtPoint(new Vector2(300f, 960f), new Vector2(400f, 400f));
+            left.Inside.Image("Badge").AtPoint(new Vector2(60f, 200f), new Vector2(80f, 80f));
+            main.Inside.Image("Over").AtPoint(new Vector2(400f, 960f), new Vector2(400f, 400f));
+            main.Inside.Image("Hidden").AtPoint(new Vector2(900f, 300f), new Vector2(400f, 400f)).Off();
             return [popup, main];
         });
 
@@ -57,7 +58,7 @@ public sealed class HitTests
         using var host = FixtureHost.Start(() =>
         {
             var canvas = Window(1f, true, true);
-            canvas.Child("Holder")!.With<WidgetGroup>(g =>
+            canvas.Child("Holder")!.AddComponent<WidgetGroup>(g =>
             {
                 g.Interactable = outerInteractable;
                 g.BlocksPointer = outerBlocks;
@@ -74,7 +75,7 @@ public sealed class HitTests
         using var host = FixtureHost.Start(() =>
         {
             var canvas = Window(0.5f, true, true);
-            canvas.With<WidgetGroup>(g => g.Alpha = 0.4f);
+            canvas.AddComponent<WidgetGroup>(g => g.Alpha = 0.4f);
             return canvas;
         });
 
@@ -84,18 +85,20 @@ public sealed class HitTests
     }
 
     [Fact]
-    public void Presses_in_the_letterbox_bars_hit_nothing()
+    public void A_full_area_element_takes_presses_up_to_every_edge_of_a_square_window()
     {
         using var host = FixtureHost.Start(() =>
         {
             var canvas = Ui.Canvas();
-            Ui.Fill(canvas, "Tap");
+            canvas.Inside.Image("Tap").Fill();
             return canvas;
         });
         host.World.ScreenSize = new Vector2(1080f, 1080f);
 
-        Assert.Null(host.World.Interface.TargetAt(new Vector2(100f, 540f)));
-        Assert.Equal("Tap", host.World.Interface.TargetAt(new Vector2(540f, 540f))?.Object.Name);
+        foreach (var point in new Vector2[] { new(1f, 540f), new(1079f, 540f), new(540f, 1f), new(540f, 1079f), new(540f, 540f) })
+        {
+            Assert.Equal("Tap", host.World.Interface.TargetAt(point)?.Object.Name);
+        }
     }
 
     [Fact]
@@ -130,17 +133,17 @@ public sealed class HitTests
     private static SceneObject Window(float alpha, bool interactable, bool blocks)
     {
         var canvas = Ui.Canvas();
-        Ui.Fill(canvas, "Back");
-        var holder = canvas.CreateChild("Holder");
+        canvas.Inside.Image("Back").Fill();
+        var holder = canvas.Object.CreateChild("Holder");
         var window = holder.CreateChild("Window");
         window.AddComponent<Rect>().Stretch();
-        window.With<WidgetGroup>(g =>
+        window.AddComponent<WidgetGroup>(g =>
         {
             g.Alpha = alpha;
             g.Interactable = interactable;
             g.BlocksPointer = blocks;
         });
-        Ui.Fill(window, "Panel");
+        new Ui(window).Image("Panel").Fill();
         return canvas;
     }
 

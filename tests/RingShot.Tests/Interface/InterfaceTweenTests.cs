@@ -1,4 +1,5 @@
 using System.Numerics;
+using RingShot.Content.Kit;
 using RingShot.Engine.Animation;
 using RingShot.Engine.Interface;
 using RingShot.Engine.Mathematics;
@@ -16,13 +17,13 @@ public sealed class InterfaceTweenTests
         using var host = FixtureHost.Start(() =>
         {
             var canvas = Ui.Canvas();
-            var panel = Ui.Fill(canvas, "Panel");
-            panel.AddComponent<WidgetGroup>().Alpha = 0f;
-            Ui.Box(panel, "Icon", new Vector2(540f, 960f), new Vector2(100f, 100f));
+            var panel = canvas.Inside.Image("Panel").Fill();
+            panel.Add<WidgetGroup>().Alpha = 0f;
+            panel.Inside.Image("Icon").AtPoint(new Vector2(540f, 960f), new Vector2(100f, 100f));
             var clip = new AnimationClip("Show", 1f)
                 .With(new GroupAlphaTween(0f, 1f) { Duration = 0.5f, Ease = Ease.Linear })
                 .With(new ImageColorTween(red, blue) { Target = "Icon", Duration = 1f, Ease = Ease.Linear });
-            panel.AddComponent<Animator>().Graph = new AnimatorGraph("Show").State("Show", clip);
+            panel.Add<Animator>().Graph = new AnimatorGraph("Show").State("Show", clip);
             return canvas;
         });
         var group = host.World.Interface.Find("Panel")!.Object.GetComponent<WidgetGroup>()!;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using RingShot.Content.Kit;
 using RingShot.Engine.Core;
 using RingShot.Engine.Interface;
 using RingShot.Tests.Support;
@@ -15,19 +16,23 @@ public sealed class LayoutTests
         { "Half", 540, 960, 175f, 485f, 190f, 90f },
         { "Scaled", 540, 960, 80f, 490f, 380f, 180f },
 
-        // square window: bars left and right, scale 0.5625
-        { "Badge", 1080, 1080, 720f, 16.875f, 112.5f, 56.25f },
-        { "Panel", 1080, 1080, 292.5f, 168.75f, 523.125f, 798.75f },
+        // square window, scale 0.5625: the canvas is 1920 × 1920 units, corner widgets sit in the window's corners
+        { "Badge", 1080, 1080, 956.25f, 16.875f, 112.5f, 56.25f },
+        { "Panel", 1080, 1080, 56.25f, 168.75f, 995.625f, 798.75f },
         { "Half", 1080, 1080, 433.125f, 545.625f, 213.75f, 101.25f },
 
-        // tall window: bars above and below, scale 1
-        { "Badge", 1080, 2400, 860f, 270f, 200f, 100f },
+        // tall window, scale 1: the canvas is 1080 × 2400 units
+        { "Badge", 1080, 2400, 860f, 30f, 200f, 100f },
         { "Scaled", 1080, 2400, 160f, 1220f, 760f, 360f },
+
+        // landscape window, scale 0.5625: the canvas is 3413.3 × 1920 units
+        { "Badge", 1920, 1080, 1796.25f, 16.875f, 112.5f, 56.25f },
+        { "Panel", 1920, 1080, 56.25f, 168.75f, 1835.625f, 798.75f },
     };
 
     [Theory]
     [MemberData(nameof(Rects))]
-    public void Rectangles_follow_anchors_pivot_and_parents_into_the_letterboxed_window(
+    public void Rectangles_follow_anchors_pivot_and_parents_across_the_whole_window(
         string name, float width, float height, float x, float y, float w, float h)
     {
         using var host = FixtureHost.Start(Build);
@@ -68,7 +73,7 @@ public sealed class LayoutTests
         using var host = FixtureHost.Start(() =>
         {
             var canvas = Ui.Canvas();
-            var rect = canvas.CreateChild("Inset").With<Rect>(r => r.Pivot = new Vector2(pivotX, pivotY));
+            var rect = canvas.Object.CreateChild("Inset").AddComponent<Rect>(r => r.Pivot = new Vector2(pivotX, pivotY));
             rect.Stretch(new Vector2(100f, 200f), new Vector2(50f, 300f));
             return canvas;
         });
@@ -80,15 +85,23 @@ public sealed class LayoutTests
     }
 
     [Theory]
-    [InlineData(540, 960, 0f, 0f)]
-    [InlineData(1080, 1080, 236.25f, 0f)]
-    [InlineData(1080, 2400, 0f, 240f)]
-    public void Window_and_canvas_points_convert_both_ways(float width, float height, float barX, float barY)
+    [InlineData(540, 960, 1080f, 1920f)]
+    [InlineData(1080, 1080, 1920f, 1920f)]
+    [InlineData(1080, 2400, 1080f, 2400f)]
+    [InlineData(1920, 1080, 3413.333f, 1920f)]
+    [InlineData(400, 400, 1920f, 1920f)]
+    public void The_canvas_covers_the_window_and_points_convert_both_ways(float width, float height, float canvasWidth, float canvasHeight)
     {
         var mapping = CanvasMapping.For(new Vector2(width, height));
 
-        Assert.Equal(new Vector2(barX, barY), mapping.ToScreen(new Vector2(0f, 1920f)));
-        Assert.Equal(new Vector2(width - barX, height - barY), mapping.ToScreen(new Vector2(1080f, 0f)));
+        Assert.Equal(canvasWidth, mapping.CanvasSize.X, 2);
+        Assert.Equal(canvasHeight, mapping.CanvasSize.Y, 2);
+        var topLeft = mapping.ToScreen(new Vector2(0f, mapping.CanvasSize.Y));
+        var bottomRight = mapping.ToScreen(new Vector2(mapping.CanvasSize.X, 0f));
+        Assert.Equal(0f, topLeft.X, 3);
+        Assert.Equal(0f, topLeft.Y, 3);
+        Assert.Equal(width, bottomRight.X, 2);
+        Assert.Equal(height, bottomRight.Y, 2);
         var back = mapping.ToCanvas(mapping.ToScreen(new Vector2(123f, 456f)));
         Assert.Equal(123f, back.X, 3);
         Assert.Equal(456f, back.Y, 3);
@@ -98,8 +111,8 @@ public sealed class LayoutTests
     {
         var canvas = Ui.Canvas();
 
-        var badge = canvas.CreateChild("Badge");
-        var badgeRect = badge.With<Rect>(r =>
+        var badge = canvas.Object.CreateChild("Badge");
+        var badgeRect = badge.AddComponent<Rect>(r =>
         {
             r.Anchor = Vector2.One;
             r.Pivot = Vector2.One;
@@ -108,8 +121,8 @@ public sealed class LayoutTests
         badgeRect.AnchoredPosition = new Vector2(-20f, -30f);
         badge.AddComponent<Image>();
 
-        var panel = canvas.CreateChild("Panel");
-        panel.With<Rect>(r => r.Pivot = Vector2.Zero).Stretch(new Vector2(100f, 200f), new Vector2(50f, 300f));
+        var panel = canvas.Object.CreateChild("Panel");
+        panel.AddComponent<Rect>(r => r.Pivot = Vector2.Zero).Stretch(new Vector2(100f, 200f), new Vector2(50f, 300f));
         panel.AddComponent<Image>();
 
         AddFrameWithHalf(canvas, "Frame", "Half", Vector3.One);
@@ -121,12 +134,12 @@ public sealed class LayoutTests
     private static void AddFrameWithHalf(SceneObject canvas, string frameName, string halfName, Vector3 frameScale)
     {
         var frame = canvas.CreateChild(frameName);
-        frame.With<Rect>(r => r.Size = new Vector2(400f, 400f));
+        frame.AddComponent<Rect>(r => r.Size = new Vector2(400f, 400f));
         frame.LocalScale = frameScale;
         frame.AddComponent<Image>();
 
         var half = frame.CreateChild(halfName);
-        half.With<Rect>(r =>
+        half.AddComponent<Rect>(r =>
         {
             r.AnchorMin = Vector2.Zero;
             r.AnchorMax = new Vector2(1f, 0.5f);

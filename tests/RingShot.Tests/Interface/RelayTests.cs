@@ -1,4 +1,5 @@
 using System.Numerics;
+using RingShot.Content.Kit;
 using RingShot.Engine.Interface;
 using RingShot.Tests.Support;
 
@@ -13,10 +14,10 @@ public sealed class RelayTests
         using var host = FixtureHost.Start(() =>
         {
             var canvas = Ui.Canvas();
-            Ui.Fill(canvas, "Tap");
-            var obj = Ui.Box(canvas, "Shop", new Vector2(540f, 960f), new Vector2(300f, 200f));
+            canvas.Inside.Image("Tap").Fill();
+            var obj = canvas.Inside.Image("Shop").AtPoint(new Vector2(540f, 960f), new Vector2(300f, 200f));
             obj.With<Button>(b => b.OnClick.AddSceneListener(() => calls.Add("click")));
-            var relay = obj.AddComponent<PointerRelay>();
+            var relay = obj.Add<PointerRelay>();
             relay.Add(PointerEventKind.Down, () => calls.Add("down A"));
             relay.Add(PointerEventKind.Up, () => calls.Add("up A"));
             relay.Add(PointerEventKind.Exit, () => calls.Add("exit A"));
@@ -47,7 +48,7 @@ public sealed class RelayTests
         using var host = FixtureHost.Start(() =>
         {
             var canvas = Ui.Canvas();
-            var relay = Ui.Fill(canvas, "Tap").AddComponent<PointerRelay>();
+            var relay = canvas.Inside.Image("Tap").Fill().Add<PointerRelay>();
             var entry = relay.Add(PointerEventKind.Click, () => calls.Add("first"));
             entry.Callbacks.AddListener(() => calls.Add("second"));
             return canvas;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using RingShot.Content.Kit;
 using RingShot.Engine.Core;
 using RingShot.Engine.Hosting;
 using RingShot.Engine.Interface;
@@ -19,11 +20,11 @@ public sealed class RoutingTests : IDisposable
         host = FixtureHost.Start(() =>
         {
             var canvas = Ui.Canvas();
-            Ui.Fill(canvas, "Tap").With<PointerLog>(p => p.Lines = lines);
-            var button = Ui.Box(canvas, "Button", OnButton, new Vector2(300f, 200f));
+            canvas.Inside.Image("Tap").Fill().With<PointerLog>(p => p.Lines = lines);
+            var button = canvas.Inside.Image("Button").AtPoint(OnButton, new Vector2(300f, 200f));
             button.With<PointerLog>(p => p.Lines = lines);
-            Ui.Box(button, "Icon", new Vector2(150f, 100f), new Vector2(60f, 60f));
-            Ui.Box(canvas, "Sticker", new Vector2(540f, 1700f), new Vector2(200f, 200f));
+            button.Inside.Image("Icon").AtPoint(new Vector2(150f, 100f), new Vector2(60f, 60f));
+            canvas.Inside.Image("Sticker").AtPoint(new Vector2(540f, 1700f), new Vector2(200f, 200f));
             return canvas;
         });
     }

@@ -1,3 +1,6 @@
+using System.Numerics;
+using RingShot.Content;
+using RingShot.Content.Shapes;
 using RingShot.Engine.Interface;
 
 namespace RingShot.Tests.Interface;
@@ -6,25 +9,39 @@ public sealed class SpriteRasterTests
 {
     private const int Size = 64;
 
+    private static readonly Dictionary<string, Sprite> Sprites = new[]
+    {
+        Sprite.Circle("Circle"), Sprite.Ring("Ring", 0.3f), Sprite.RoundedRect("RoundedRect", 20f),
+        Icons.Coin, Icons.Hand, Icons.Gear, Icons.Cart, Icons.Plus, Icons.Close, Icons.Star, Icons.Arrow,
+        Icons.Sound, Icons.Play, Icons.Privacy, Icons.MoreGames, Icons.Back, Icons.Restart,
+    }.ToDictionary(s => s.Name);
+
     public static TheoryData<string, bool> Shapes => new()
     {
-        { nameof(SpriteKind.Circle), true },
-        { nameof(SpriteKind.Coin), true },
-        { nameof(SpriteKind.Plus), true },
-        { nameof(SpriteKind.Star), true },
-        { nameof(SpriteKind.Hand), true },
-        { nameof(SpriteKind.Cart), true },
-        { nameof(SpriteKind.Arrow), true },
-        { nameof(SpriteKind.RoundedRect), true },
-        { nameof(SpriteKind.Ring), false },
-        { nameof(SpriteKind.Gear), false },
+        { "Circle", true },
+        { "RoundedRect", true },
+        { "Ring", false },
+        { "Coin", true },
+        { "Plus", true },
+        { "Close", true },
+        { "Star", true },
+        { "Hand", true },
+        { "Cart", true },
+        { "Arrow", true },
+        { "Play", true },
+        { "Privacy", true },
+        { "Gear", false },
+        { "Sound", false },
+        { "MoreGames", false },
+        { "Back", false },
+        { "Restart", false },
     };
 
     [Theory]
     [MemberData(nameof(Shapes))]
-    public void Shapes_are_white_on_a_clear_ground_with_the_centre_as_the_shape_has_it(string kind, bool centreFilled)
+    public void Shapes_are_white_on_a_clear_ground_with_the_centre_as_the_shape_has_it(string name, bool centreFilled)
     {
-        var texture = SpriteRaster.Draw(new Sprite(kind, Enum.Parse<SpriteKind>(kind)), Size);
+        var texture = SpriteRaster.Draw(Sprites[name], Size);
 
         Assert.Equal(Size * Size * 4, texture.Pixels.Length);
         Assert.Equal(0, Alpha(texture, 0, 0));
@@ -34,9 +51,20 @@ public sealed class SpriteRasterTests
     }
 
     [Fact]
+    public void A_shape_the_game_defines_is_drawn_as_its_distance_and_grey_say()
+    {
+        var texture = SpriteRaster.Draw(new Sprite("LeftHalf", new LeftHalf()), Size);
+
+        Assert.Equal(255, Alpha(texture, 2, Size / 2));
+        Assert.Equal(0, Alpha(texture, Size - 3, Size / 2));
+        Assert.Equal(128, Grey(texture, 2, Size / 2));
+        Assert.True(new Sprite("LeftHalf", new LeftHalf()).KeepsAspect);
+    }
+
+    [Fact]
     public void Edges_are_smoothed_rather_than_cut()
     {
-        var texture = SpriteRaster.Draw(Sprite.Shape("Disc", SpriteKind.Circle), Size);
+        var texture = SpriteRaster.Draw(Icons.Disc, Size);
         var row = Enumerable.Range(0, Size / 2).Select(x => Alpha(texture, x, Size / 2)).ToArray();
 
         Assert.Contains(row, a => a is > 0 and < 255);
@@ -46,7 +74,7 @@ public sealed class SpriteRasterTests
     [Fact]
     public void A_rounded_rectangle_has_straight_middles_to_stretch_between_its_corners()
     {
-        var texture = SpriteRaster.Draw(Sprite.RoundedRect("Panel", 20f), Size);
+        var texture = SpriteRaster.Draw(Icons.Panel, Size);
         var middle = Size / 2;
 
         for (var i = 2; i < Size - 2; i++)
@@ -61,7 +89,7 @@ public sealed class SpriteRasterTests
     [Fact]
     public void A_coin_has_a_white_rim_around_a_grey_face()
     {
-        var texture = SpriteRaster.Draw(Sprite.Shape("Coin", SpriteKind.Coin), Size);
+        var texture = SpriteRaster.Draw(Icons.Coin, Size);
 
         var rim = Grey(texture, 3, Size / 2);
         var face = Grey(texture, Size / 4, Size / 2);
@@ -77,7 +105,7 @@ public sealed class SpriteRasterTests
     [InlineData(-45f)]
     public void An_arrow_points_along_its_angle(float angle)
     {
-        var texture = SpriteRaster.Draw(Sprite.Arrow("Arrow", angle), Size);
+        var texture = SpriteRaster.Draw(new Sprite("Arrow", new ArrowShape(angle)), Size);
 
         // Beside the shaft the head is wide near the tip, and there is nothing near the tail.
         Assert.Equal(255, AlphaAt(texture, Turn(0.3f, 0.35f, angle)));
@@ -97,4 +125,10 @@ public sealed class SpriteRasterTests
     private static byte Alpha(Texture texture, int x, int y) => texture.Pixels[(((y * texture.Width) + x) * 4) + 3];
 
     private static byte Grey(Texture texture, int x, int y) => texture.Pixels[((y * texture.Width) + x) * 4];
+
+    /// <summary>The left half of the square in mid grey.</summary>
+    private sealed class LeftHalf : SpriteShape
+    {
+        public override (float Distance, float Grey) Sample(Vector2 p, float edge) => (p.X, 0.5f);
+    }
 }

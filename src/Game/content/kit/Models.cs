@@ -2,10 +2,10 @@ using System.Numerics;
 using RingShot.Engine.Core;
 using RingShot.Engine.Rendering;
 
-namespace RingShot.Content;
+namespace RingShot.Content.Kit;
 
-/// <summary>Small helpers for template recipes.</summary>
-public static class Parts
+/// <summary>Drawn 3D parts of template recipes: meshes and materials, no colliders.</summary>
+public static class Models
 {
     /// <summary>Gives an object a mesh and a material to draw it with.</summary>
     public static Renderer Show(SceneObject obj, Mesh mesh, Material material)
@@ -17,8 +17,8 @@ public static class Parts
         return renderer;
     }
 
-    /// <summary>A new child that draws a mesh.</summary>
-    public static SceneObject Solid(SceneObject parent, string name, Mesh mesh, Material material, Vector3 localPosition, Quaternion? localRotation = null)
+    /// <summary>A new child that draws a mesh; it has no collider.</summary>
+    public static SceneObject MeshChild(SceneObject parent, string name, Mesh mesh, Material material, Vector3 localPosition, Quaternion? localRotation = null)
     {
         var child = parent.CreateChild(name, localPosition);
         child.LocalRotation = localRotation ?? Quaternion.Identity;

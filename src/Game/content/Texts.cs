@@ -1,0 +1,87 @@
+using RingShot.UI;
+
+namespace RingShot.Content;
+
+/// <summary>Every text the game shows, by key, in Russian and English. Layouts take the keys.</summary>
+public static class Texts
+{
+    public const string Buy = "Buy";
+    public const string Select = "Select";
+    public const string Selected = "Selected";
+    public const string TapToShoot = "TapToShoot";
+    public const string Play = "Play";
+    public const string PrivacyPolicy = "PrivacyPolicy";
+    public const string PrivacyTitle = "PrivacyTitle";
+    public const string PrivacyBody = "PrivacyBody";
+    public const string PrivacyLink = "PrivacyLink";
+    public const string Ok = "OK";
+    public const string Close = "Close";
+    public const string Accept = "Accept";
+    public const string Refuse = "Refuse";
+    public const string MoreGames = "MoreGames";
+    public const string RateUs = "RateUs";
+    public const string RateTitle = "RateTitle";
+    public const string Rate = "Rate";
+    public const string Shop = "Shop";
+    public const string Settings = "Settings";
+    public const string Sound = "Sound";
+    public const string AddCoins = "AddCoins";
+    public const string Menu = "Menu";
+    public const string Restart = "Restart";
+    public const string Continue = "Continue";
+    public const string NoThanks = "NoThanks";
+    public const string Level = "Level";
+    public const string Motto = "Motto";
+
+    private static readonly (string Key, string Russian, string English)[] Table =
+    [
+        (Buy, "Купить", "Buy"),
+        (Select, "Выбрать", "Select"),
+        (Selected, "Выбрано", "Selected"),
+        (TapToShoot, "Нажми, чтобы стрелять", "Tap to shoot"),
+        (Play, "Играть", "Play"),
+        (PrivacyPolicy, "Конфиденциальность", "Privacy policy"),
+        (PrivacyTitle, "Политика конфиденциальности", "Privacy policy"),
+        (PrivacyBody, "Мы храним на устройстве только ваши монеты и покупки. Реклама в игре может использовать данные устройства.", "We keep only your coins and purchases on this device. Adverts in the game may use device data."),
+        (PrivacyLink, "Открыть политику конфиденциальности в браузере?", "Open the privacy policy in your browser?"),
+        (Ok, "ОК", "OK"),
+        (Close, "Закрыть", "Close"),
+        (Accept, "Принять", "Accept"),
+        (Refuse, "Отказаться", "Refuse"),
+        (MoreGames, "Другие игры", "More games"),
+        (RateUs, "Оцените нас", "Rate us"),
+        (RateTitle, "Нравится игра? Оцените её!", "Enjoying the game? Rate it!"),
+        (Rate, "Оценить", "Rate"),
+        (Shop, "Магазин", "Shop"),
+        (Settings, "Настройки", "Settings"),
+        (Sound, "Звук", "Sound"),
+        (AddCoins, "Монеты за видео", "Coins for a video"),
+        (Menu, "Меню", "Menu"),
+        (Restart, "Заново", "Restart"),
+        (Continue, "Продолжить?", "Continue?"),
+        (NoThanks, "Нет, спасибо", "No, thanks"),
+        (Level, "Уровень", "Level"),
+        (Motto, "Каждый сегмент — один раз", "Every segment, just once"),
+    ];
+
+    /// <summary>A fresh table for a scene's <see cref="LocalizationBase"/>.</summary>
+    public static List<LocElement> Elements() =>
+        [.. Table.Select(t => new LocElement { key = t.Key, rusText = t.Russian, engText = t.English })];
+
+    public static string Russian(string key) => Find(key).Russian;
+
+    public static string English(string key) => Find(key).English;
+
+    private static (string Key, string Russian, string English) Find(string key)
+    {
+        foreach (var entry in Table)
+        {
+            if (entry.Key == key)
+            {
+                return entry;
+            }
+        }
+
+        throw new KeyNotFoundException($"No text keyed '{key}'.");
+    }
+}
