@@ -43,20 +43,20 @@ internal static class DamagedFile
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
             var unmoved = $"{unread} nor moved aside ({ex.Message})";
-            const string empty = "this run starts empty and saves nothing.";
+            const string StartsEmpty = "this run starts empty and saves nothing.";
             if (content is null)
             {
-                log.Error($"{unmoved}; {empty}");
+                log.Error($"{unmoved}; {StartsEmpty}");
             }
             else if (KeptCopy(path, content) is { } kept)
             {
-                log.Error($"{unmoved}; the same content is already kept as '{kept}', {empty}");
+                log.Error($"{unmoved}; the same content is already kept as '{kept}', {StartsEmpty}");
             }
             else
             {
                 log.Error(TryCopy(content, aside) is { } failure
-                    ? $"{unmoved} nor copied ({failure}); {empty}"
-                    : $"{unmoved}; copied to '{aside}', {empty}");
+                    ? $"{unmoved} nor copied ({failure}); {StartsEmpty}"
+                    : $"{unmoved}; copied to '{aside}', {StartsEmpty}");
             }
 
             return false;

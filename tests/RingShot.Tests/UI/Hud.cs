@@ -1,8 +1,8 @@
 using System.Numerics;
+using RingShot.Content.Kit;
 using RingShot.Engine.Animation;
 using RingShot.Engine.Hosting;
 using RingShot.Engine.Interface;
-using RingShot.Tests.Interface;
 using RingShot.Tests.Support;
 using RingShot.UI;
 
@@ -21,13 +21,13 @@ internal sealed class Hud : IDisposable
     {
         Host = FixtureHost.Start(() =>
         {
-            var canvas = Ui.Canvas();
+            var canvas = Ui.Canvas().Object;
             var ui = canvas.AddComponent<UIController>();
             ui.startUI = canvas.CreateChild("StartOverlay").AddComponent<WidgetGroup>();
             var x = 90f;
             Button Next(string name)
             {
-                var button = Ui.Box(canvas, name, new Vector2(x, 1800f), new Vector2(160f, 160f)).AddComponent<Button>();
+                var button = new Ui(canvas).Image(name).AtPoint(new Vector2(x, 1800f), new Vector2(160f, 160f)).Object.AddComponent<Button>();
                 x += 180f;
                 return button;
             }

@@ -1,10 +1,10 @@
 using System.Numerics;
+using RingShot.Content.Kit;
 using RingShot.Engine.Animation;
 using RingShot.Engine.Core;
 using RingShot.Engine.Hosting;
 using RingShot.Engine.Interface;
 using RingShot.Save;
-using RingShot.Tests.Interface;
 using RingShot.UI;
 
 namespace RingShot.Tests.UI;
@@ -47,7 +47,7 @@ internal sealed class MenuScenes
 
     private SceneObject Menu()
     {
-        var canvas = Ui.Canvas("Menu");
+        var canvas = Ui.Canvas("Menu").Object;
         var menu = canvas.AddComponent<StartMenu>();
         menu.buttonPlay = Button(canvas, "Play", new Vector2(540f, 960f));
         menu.nextScreen = "Game";
@@ -69,7 +69,7 @@ internal sealed class MenuScenes
         menu.linkPrivacyPolicy = PrivacyLink;
         if (WithPrompt)
         {
-            var prompt = Ui.Fill(canvas, "Consent");
+            var prompt = new Ui(canvas).Image("Consent").Fill().Object;
             var consent = prompt.AddComponent<PrivacyPolicyOnStart>();
             consent.linkPrivacyPolicy = PrivacyLink;
             consent.buttonPrivacyPolicy = Button(prompt, "PolicyLink", new Vector2(540f, 1200f));
@@ -82,12 +82,12 @@ internal sealed class MenuScenes
 
     private static SceneObject Navigation(string scene)
     {
-        var canvas = Ui.Canvas(scene);
+        var canvas = Ui.Canvas(scene).Object;
         Button(canvas, "Back", new Vector2(200f, 1800f)).Object.AddComponent<BackToMenu>();
         Button(canvas, "Restart", new Vector2(880f, 1800f)).Object.AddComponent<UtilitieRestart>();
         return canvas;
     }
 
     private static Button Button(SceneObject parent, string name, Vector2 center) =>
-        Ui.Box(parent, name, center, new Vector2(300f, 160f)).AddComponent<Button>();
+        new Ui(parent).Image(name).AtPoint(center, new Vector2(300f, 160f)).Object.AddComponent<Button>();
 }

@@ -1,8 +1,8 @@
 using System.Numerics;
+using RingShot.Content.Kit;
 using RingShot.Engine.Hosting;
 using RingShot.Engine.Interface;
 using RingShot.Engine.Mathematics;
-using RingShot.Tests.Interface;
 using RingShot.Tests.Support;
 using RingShot.UI;
 
@@ -132,8 +132,8 @@ public sealed class ParentButtonEffectTests
         Image? icon = null;
         using var host = FixtureHost.Start(() =>
         {
-            var canvas = Ui.Canvas();
-            var button = Ui.Box(canvas, "Button", new Vector2(540f, 960f), new Vector2(400f, 200f));
+            var canvas = Ui.Canvas().Object;
+            var button = new Ui(canvas).Image("Button").AtPoint(new Vector2(540f, 960f), new Vector2(400f, 200f)).Object;
             button.AddComponent<Button>();
             var row = button.CreateChild("Row");
             text = row.CreateChild("Caption").AddComponent<Text>();
@@ -161,8 +161,8 @@ public sealed class ParentButtonEffectTests
     {
         using var host = FixtureHost.Start(() =>
         {
-            var canvas = Ui.Canvas();
-            Ui.Box(canvas, "Panel", new Vector2(540f, 960f), new Vector2(400f, 200f))
+            var canvas = Ui.Canvas().Object;
+            new Ui(canvas).Image("Panel").AtPoint(new Vector2(540f, 960f), new Vector2(400f, 200f)).Object
                 .CreateChild("Label").AddComponent<ParentButtonEffect>();
             return canvas;
         });
@@ -178,11 +178,11 @@ public sealed class ParentButtonEffectTests
         {
             Host = FixtureHost.Start(() =>
             {
-                var canvas = Ui.Canvas();
-                var obj = Ui.Box(canvas, "Button", new Vector2(540f, 960f), new Vector2(400f, 200f));
+                var canvas = Ui.Canvas().Object;
+                var obj = new Ui(canvas).Image("Button").AtPoint(new Vector2(540f, 960f), new Vector2(400f, 200f)).Object;
                 Button = obj.AddComponent<Button>();
                 Button.Transition = transition;
-                var label = Ui.Box(obj, "Label", Vector2.Zero, new Vector2(100f, 50f));
+                var label = new Ui(obj).Image("Label").AtPoint(Vector2.Zero, new Vector2(100f, 50f)).Object;
                 Label = label.GetComponent<Rect>()!;
                 Label.AnchoredPosition = LabelAt;
                 LabelImage = label.GetComponent<Image>()!;

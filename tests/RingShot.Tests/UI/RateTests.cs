@@ -1,10 +1,10 @@
 using System.Numerics;
+using RingShot.Content.Kit;
 using RingShot.Engine.Core;
 using RingShot.Engine.Hosting;
 using RingShot.Engine.Interface;
 using RingShot.Engine.Mathematics;
 using RingShot.Save;
-using RingShot.Tests.Interface;
 using RingShot.Tests.Support;
 using RingShot.UI;
 
@@ -104,19 +104,19 @@ public sealed class RateTests
             var save = new SceneObject("Save");
             var store = save.AddComponent<SaveManager>();
             (store.nameProject, store.isBanSave) = ("RS", banSave);
-            var canvas = Ui.Canvas();
+            var canvas = Ui.Canvas().Object;
             var prompt = canvas.CreateChild("RatePrompt");
             prompt.AddComponent<Rate>().GameURL = StoreLink;
-            Ui.Box(prompt, "Title", new Vector2(540f, 1500f), new Vector2(800f, 200f));
+            new Ui(prompt).Image("Title").AtPoint(new Vector2(540f, 1500f), new Vector2(800f, 200f));
             var row = prompt.CreateChild("Stars");
             for (var i = 0; i < 5; i++)
             {
-                Ui.Box(row, "Star" + i, new Vector2(140f + (i * 200f), 1000f), new Vector2(160f, 160f)).AddComponent<Button>();
+                new Ui(row).Image("Star" + i).AtPoint(new Vector2(140f + (i * 200f), 1000f), new Vector2(160f, 160f)).Object.AddComponent<Button>();
             }
 
             if (withRateButton)
             {
-                Ui.Box(prompt, "RateButton", new Vector2(540f, 600f), new Vector2(400f, 160f)).AddComponent<Button>().Interactable = false;
+                new Ui(prompt).Image("RateButton").AtPoint(new Vector2(540f, 600f), new Vector2(400f, 160f)).Object.AddComponent<Button>().Interactable = false;
             }
 
             prompt.SetActive(false);

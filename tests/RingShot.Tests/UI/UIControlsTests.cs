@@ -1,7 +1,7 @@
 using System.Numerics;
+using RingShot.Content.Kit;
 using RingShot.Engine.Interface;
 using RingShot.Engine.Routines;
-using RingShot.Tests.Interface;
 using RingShot.Tests.Support;
 using RingShot.UI;
 
@@ -123,10 +123,10 @@ public sealed class UIControlsTests
     {
         using var host = FixtureHost.Start(() =>
         {
-            var canvas = Ui.Canvas();
+            var canvas = Ui.Canvas().Object;
             var ui = canvas.AddComponent<UIController>();
             ui.linkMoreGames = Hud.GamesLink;
-            ui.buttonMoreGames = Ui.Box(canvas, "MoreGames", new Vector2(540f, 960f), new Vector2(200f, 200f)).AddComponent<Button>();
+            ui.buttonMoreGames = new Ui(canvas).Image("MoreGames").AtPoint(new Vector2(540f, 960f), new Vector2(200f, 200f)).Object.AddComponent<Button>();
             return canvas;
         });
         host.Step();
