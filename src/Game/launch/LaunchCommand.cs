@@ -59,7 +59,8 @@ public sealed class LaunchCommand
         root.Options.Add(ads);
         root.Validators.Add(r =>
         {
-            if (r.GetValue(ads) == AdsChoice.Demo && r.GetValue(headless))
+            // The token, not the value: a bad --ads has no value and is reported by its own parser.
+            if (r.GetResult(ads)?.Tokens is [{ Value: "demo" }] && r.GetValue(headless))
             {
                 r.AddError("--ads demo draws its adverts in a window; it cannot be used with --headless.");
             }
