@@ -181,7 +181,8 @@ public sealed class DemoAdNetwork : IAdPlacements, IAdBanner
         }
     }
 
-    private bool Chance(float rate) => rate >= 1f || (rate > 0f && random.Value() < rate);
+    /// <summary>A roll that succeeds with chance <paramref name="rate"/>; at a rate of 1 always, though a roll can come out exactly 1.</summary>
+    private bool Chance(float rate) => rate >= 1f || random.Value() < rate;
 
     private void End(AdOutcome outcome)
     {

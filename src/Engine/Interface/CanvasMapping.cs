@@ -19,7 +19,7 @@ public readonly record struct CanvasMapping(float Scale, Vector2 CanvasSize)
     /// <param name="bottomInset">Pixels at the window's bottom edge kept free of the canvas.</param>
     public static CanvasMapping For(Vector2 screenSize, float bottomInset = 0f)
     {
-        screenSize.Y -= Math.Clamp(bottomInset, 0f, screenSize.Y);
+        screenSize.Y -= MathF.Max(0f, bottomInset);
         var scale = MathF.Min(screenSize.X / ReferenceSize.X, screenSize.Y / ReferenceSize.Y);
         return scale > 0f ? new CanvasMapping(scale, screenSize / scale) : new CanvasMapping(0f, ReferenceSize);
     }

@@ -30,6 +30,7 @@ public sealed class ReservedBottomTests : IDisposable
     [InlineData(540f, 960f, 0f, 0.5f, 1080f, 1920f)]
     [InlineData(540f, 960f, 60f, 0.46875f, 1152f, 1920f)]
     [InlineData(1920f, 1080f, 80f, 0.5208333f, 3686.4f, 1920f)]
+    [InlineData(540f, 960f, -60f, 0.5f, 1080f, 1920f)]
     [InlineData(540f, 960f, 2000f, 0f, 1080f, 1920f)]
     public void The_canvas_covers_the_window_above_the_strip(float width, float height, float inset, float scale, float canvasWidth, float canvasHeight)
     {
@@ -40,7 +41,7 @@ public sealed class ReservedBottomTests : IDisposable
         Assert.Equal(canvasHeight, mapping.CanvasSize.Y, 1);
         if (scale > 0f)
         {
-            Assert.Equal(new Vector2(0f, height - inset), mapping.ToScreen(Vector2.Zero));
+            Assert.Equal(new Vector2(0f, height - MathF.Max(0f, inset)), mapping.ToScreen(Vector2.Zero));
             Assert.Equal(new Vector2(0f, 0f), mapping.ToScreen(mapping.CanvasSize with { X = 0f }));
         }
     }
