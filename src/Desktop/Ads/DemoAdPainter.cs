@@ -15,6 +15,9 @@ internal sealed class DemoAdPainter(DemoAdNetwork network, TextPainter texts)
     private const int RingSegments = 6;
     private const float SegmentSpan = 360f / RingSegments;
 
+    /// <summary>Height of the card's column in units of its width.</summary>
+    private const float CardHeight = 1.55f;
+
     private static readonly Color Night = new(16, 22, 48, 255);
     private static readonly Color Dusk = new(74, 36, 96, 255);
     private static readonly Color Fresh = new(246, 170, 60, 255);
@@ -56,28 +59,30 @@ internal sealed class DemoAdPainter(DemoAdNetwork network, TextPainter texts)
         }
     }
 
+    /// <summary>The card's parts stacked in a column <see cref="CardHeight"/> units high, centred in the window.</summary>
     private void DrawCard(DemoAdvert advert, Vector2 window, DemoAdTexts words)
     {
         var w = window.X;
         var h = window.Y;
-        var unit = MathF.Min(w, h / 1.6f);
+        var unit = MathF.Min(w, h / CardHeight);
+        var top = (h - (CardHeight * unit)) * 0.5f;
         Raylib.DrawRectangleGradientV(0, 0, (int)w, (int)h, Night, Dusk);
 
-        var centre = new Vector2(w * 0.5f, h * 0.44f);
+        Label(new ScreenRect(0f, top, w, unit * 0.16f), DemoAdTexts.Title, unit * 0.15f, TextAlignment.Center, Color.White);
+        Label(new ScreenRect(0f, top + (unit * 0.17f), w, unit * 0.08f), words.Tagline, unit * 0.06f, TextAlignment.Center, Fresh);
+
+        var centre = new Vector2(w * 0.5f, top + (unit * 0.67f));
         var turn = advert.Elapsed * 40f;
         DrawRing(centre, unit * 0.30f, unit * 0.36f, turn, 2);
         DrawRing(centre, unit * 0.21f, unit * 0.27f, -turn * 1.5f, 1);
         DrawRing(centre, unit * 0.12f, unit * 0.18f, turn * 2f, 0);
-        DrawTank(new Vector2(w * 0.5f, h * 0.72f), unit * 0.2f);
+        DrawTank(new Vector2(w * 0.5f, top + (unit * 1.15f)), unit * 0.2f);
 
-        Label(new ScreenRect(0f, h * 0.08f, w, unit * 0.16f), DemoAdTexts.Title, unit * 0.15f, TextAlignment.Center, Color.White);
-        Label(new ScreenRect(0f, (h * 0.08f) + (unit * 0.17f), w, unit * 0.08f), words.Tagline, unit * 0.06f, TextAlignment.Center, Fresh);
-
-        var bottom = h * 0.86f;
+        var bottom = top + (unit * 1.34f);
         Label(new ScreenRect(0f, bottom, w, unit * 0.07f), words.Countdown(advert.Rewarded, advert.Remaining), unit * 0.06f, TextAlignment.Center, Color.White);
         if (advert.Rewarded)
         {
-            var bar = new Rectangle(w * 0.15f, bottom + (unit * 0.09f), w * 0.7f, unit * 0.025f);
+            var bar = new Rectangle(w * 0.5f - (unit * 0.35f), bottom + (unit * 0.09f), unit * 0.7f, unit * 0.025f);
             Raylib.DrawRectangleRec(bar, Shade);
             Raylib.DrawRectangleRec(bar with { Width = bar.Width * MathF.Min(1f, advert.Elapsed / advert.Length) }, Hit);
             if (advert.Closable)
@@ -93,7 +98,7 @@ internal sealed class DemoAdPainter(DemoAdNetwork network, TextPainter texts)
 
         if (network.TestMode)
         {
-            var size = unit * 0.05f;
+            var size = MathF.Max(14f, unit * 0.05f);
             Badge(new Vector2(size * 0.6f, size * 0.6f), size, TextAlignment.TopLeft);
         }
     }
