@@ -2,6 +2,7 @@ using System.Numerics;
 using Raylib_cs;
 using RingShot.Desktop.Interface;
 using RingShot.Engine.Interface;
+using RingShot.Engine.Mathematics;
 
 namespace RingShot.Desktop.Ads;
 
@@ -151,7 +152,7 @@ internal sealed class DemoAdPainter(DemoAdNetwork network, TextPainter texts)
     {
         style.FontSize = size;
         style.Alignment = alignment;
-        style.Color = new Engine.Mathematics.ColorF(color.R / 255f, color.G / 255f, color.B / 255f, color.A / 255f);
+        style.Color = new ColorF(color.R / 255f, color.G / 255f, color.B / 255f, color.A / 255f);
         texts.Draw(new ImmediateLabel(rect, text, style));
     }
 }

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace RingShot.Desktop.Ads;
 
 /// <summary>The house adverts' words in one language, with each countdown's texts made once per whole second.</summary>
@@ -44,7 +46,7 @@ internal sealed class DemoAdTexts
         {
             lastSecond = second;
             lastRewarded = rewarded;
-            countdown = string.Format(System.Globalization.CultureInfo.InvariantCulture, rewarded ? rewardIn : closesIn, second);
+            countdown = string.Format(CultureInfo.InvariantCulture, rewarded ? rewardIn : closesIn, second);
         }
 
         return countdown;
