@@ -67,9 +67,9 @@ public sealed class DemoAdNetwork : IAdPlacements, IAdBanner
         BannerTestMode = testMode;
     }
 
-    public bool IsReady(string placementId) => Showing is null && Placement(placementId) is { Filled: true };
+    public bool IsReady(string placementId) => Showing is null && FillOf(placementId) is { Filled: true };
 
-    public AdContent? GetContent(string placementId) => Placement(placementId) is { Filled: true } fill ? fill.Content : null;
+    public AdContent? GetContent(string placementId) => FillOf(placementId) is { Filled: true } fill ? fill.Content : null;
 
     public void Show(AdContent content) => Play(content, null);
 
@@ -139,7 +139,7 @@ public sealed class DemoAdNetwork : IAdPlacements, IAdBanner
         return true;
     }
 
-    private DemoFill? Placement(string placementId) => placementId switch
+    private DemoFill? FillOf(string placementId) => placementId switch
     {
         AdPlacementIds.Interstitial => interstitial,
         AdPlacementIds.Rewarded => rewarded,
@@ -148,7 +148,7 @@ public sealed class DemoAdNetwork : IAdPlacements, IAdBanner
 
     private void Play(AdContent content, Action<AdOutcome>? finished)
     {
-        if (!placementsStarted || Showing is not null || !content.IsShowable || Placement(content.PlacementId) is not { Filled: true } fill)
+        if (!placementsStarted || Showing is not null || !content.IsShowable || FillOf(content.PlacementId) is not { Filled: true } fill)
         {
             Report(finished, AdOutcome.Failed);
             return;
