@@ -1,8 +1,10 @@
 using System.Numerics;
 using Raylib_cs;
+using RingShot.Desktop.Ads;
 using RingShot.Desktop.Interface;
 using RingShot.Desktop.Rendering;
 using RingShot.Engine.Core;
+using RingShot.Engine.Hosting;
 using RingShot.Engine.Rendering;
 using RingShot.Engine.Services;
 
@@ -11,6 +13,9 @@ namespace RingShot.Desktop;
 /// <summary>
 /// The window: runs one world frame per displayed frame at the display's rate and draws it. While the window is
 /// minimised or unfocused no world frames run (unless <see cref="PauseWhenInactive"/> is off).
+/// <para>With a demo advertising network (<see cref="UseAdNetwork"/>), a full-window advert pauses the world as
+/// <see cref="AdvertCover"/> says: the window keeps drawing the paused game under the advert, and presses go to the
+/// advert. The banner's strip is kept free of the interface through the interface's reserved bottom.</para>
 /// <para>Drawing of a frame: <see cref="DrawScene"/> begins it (background, 3D) and leaves a 2D pass open in
 /// window pixels for the interface; <see cref="FinishFrame"/> closes that pass, saves a requested screenshot
 /// and presents.</para>
@@ -25,6 +30,9 @@ public sealed class DesktopHost : IFrameDrawer, IScreenshotTaker, IDisposable
     private readonly SceneRenderer scene;
     private readonly InterfacePainter painter;
     private readonly FrameCapture capture = new();
+    private readonly AdvertCover cover = new();
+    private DemoAdNetwork? ads;
+    private DemoAdPainter? adPainter;
     private (string Path, int Factor)? requested;
     private (string Path, int Factor)? active;
     private int width;
@@ -87,6 +95,13 @@ public sealed class DesktopHost : IFrameDrawer, IScreenshotTaker, IDisposable
     /// <summary>Full path of the last screenshot written, or null.</summary>
     public string? LastScreenshot { get; private set; }
 
+    /// <summary>Shows the network's adverts in the window and runs its clock on real time; call once, before the first frame.</summary>
+    public void UseAdNetwork(DemoAdNetwork network)
+    {
+        ads = network;
+        adPainter = new DemoAdPainter(network, painter.Texts);
+    }
+
     /// <summary>
     /// Asks for the next frame drawn (this one, when asked before its drawing) to be saved as a PNG of the window
     /// size × <paramref name="factor"/>. A request replaces one not yet carried out.
@@ -98,9 +113,10 @@ public sealed class DesktopHost : IFrameDrawer, IScreenshotTaker, IDisposable
     }
 
     /// <summary>
-    /// Runs one world frame with raylib's frame time and presents it, or, while paused, only handles window events.
+    /// Runs one world frame with raylib's frame time and presents it; while a full-window advert shows, presents the
+    /// paused world under it instead; while paused by the window, only handles window events.
     /// </summary>
-    /// <returns>Whether a world frame ran.</returns>
+    /// <returns>Whether a frame was presented.</returns>
     public bool RunFrame()
     {
         if (PauseWhenInactive && (Raylib.IsWindowMinimized() || !Raylib.IsWindowFocused()))
@@ -118,9 +134,29 @@ public sealed class DesktopHost : IFrameDrawer, IScreenshotTaker, IDisposable
             dt = NominalStep();
         }
 
-        World.ScreenSize = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-        DeviceInput.Read(World.Input);
-        World.Frame(dt);
+        var window = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        World.ScreenSize = window;
+        ads?.Advance(dt);
+        if (ads is { IsShowing: true } && Raylib.IsMouseButtonPressed(MouseButton.Left))
+        {
+            ads.Press(Raylib.GetMousePosition(), window);
+        }
+
+        World.Interface.ReservedBottom = ads?.BannerHeight(window.Y) ?? 0f;
+        var wasCovered = cover.Covered;
+        if (cover.NextStep(ads?.IsShowing ?? false, dt, NominalStep(), World.Input) is not { } step)
+        {
+            DrawScene(World);
+            FinishFrame(World);
+            return true;
+        }
+
+        if (!wasCovered)
+        {
+            DeviceInput.Read(World.Input);
+        }
+
+        World.Frame(step);
         return true;
     }
 
@@ -145,6 +181,7 @@ public sealed class DesktopHost : IFrameDrawer, IScreenshotTaker, IDisposable
     public void FinishFrame(World world)
     {
         painter.DrawLabels(world);
+        adPainter?.Draw(width, height, world.Services.Language);
         Raylib.EndMode2D();
         if (active is { } shot)
         {

@@ -22,6 +22,9 @@ internal sealed class InterfacePainter : IWidgetVisitor, IDisposable
         texts = new TextPainter(font);
     }
 
+    /// <summary>The texts' painter, shared with what the host draws over the interface.</summary>
+    public TextPainter Texts => texts;
+
     public void DrawWidgets(World world) => world.Interface.Walk(this);
 
     public void DrawLabels(World world)

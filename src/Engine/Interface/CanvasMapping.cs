@@ -8,14 +8,18 @@ namespace RingShot.Engine.Interface;
 /// canvas units is the window size divided by the scale, with no bars and no offset. So a landscape window gives a
 /// canvas wider than the reference, a tall one a canvas taller than it, and widgets anchored to an edge or corner
 /// sit at that edge or corner of the window. Canvas units have y up from the window's lower-left corner; window
-/// pixels have y down from its top-left corner.
+/// pixels have y down from its top-left corner. A bottom inset (a banner's strip) takes that many pixels off the
+/// window's bottom edge: the canvas then covers the window above it, and its lower edge sits on the strip.
 /// </summary>
 public readonly record struct CanvasMapping(float Scale, Vector2 CanvasSize)
 {
     public static readonly Vector2 ReferenceSize = new(1080f, 1920f);
 
-    public static CanvasMapping For(Vector2 screenSize)
+    /// <param name="screenSize">The window in pixels.</param>
+    /// <param name="bottomInset">Pixels at the window's bottom edge kept free of the canvas.</param>
+    public static CanvasMapping For(Vector2 screenSize, float bottomInset = 0f)
     {
+        screenSize.Y -= MathF.Max(0f, bottomInset);
         var scale = MathF.Min(screenSize.X / ReferenceSize.X, screenSize.Y / ReferenceSize.Y);
         return scale > 0f ? new CanvasMapping(scale, screenSize / scale) : new CanvasMapping(0f, ReferenceSize);
     }

@@ -24,8 +24,14 @@ public sealed class InterfaceSystem : WorldSystem
 
     internal InterfaceSystem(World world) => this.world = world;
 
-    /// <summary>Canvas units to window pixels for the world's present screen size.</summary>
-    public CanvasMapping Mapping => CanvasMapping.For(world.ScreenSize);
+    /// <summary>Canvas units to window pixels for the world's present screen size, above the reserved bottom.</summary>
+    public CanvasMapping Mapping => CanvasMapping.For(world.ScreenSize, ReservedBottom);
+
+    /// <summary>
+    /// Window pixels along the bottom edge that the interface leaves free (the host sets it while a banner shows
+    /// there): the canvases cover the window above them, and presses on the strip reach no widget.
+    /// </summary>
+    public float ReservedBottom { get; set; }
 
     /// <summary>The active canvases in drawing order.</summary>
     public IReadOnlyList<Canvas> Canvases => canvases;

@@ -1,5 +1,7 @@
 using RingShot.Content;
 using RingShot.Desktop;
+using RingShot.Desktop.Ads;
+using RingShot.Engine.Ads;
 using RingShot.Engine.Core;
 using RingShot.Engine.Hosting;
 using RingShot.Engine.Services;
@@ -36,12 +38,13 @@ public static class GameLauncher
             return Failure;
         }
 
-        return options.Headless ? RunHeadless(options, dataDirectory, output, error) : RunWindowed(options, dataDirectory!, error);
+        return options.Headless ? RunHeadless(options, dataDirectory, output, error) : RunWindowed(options, dataDirectory!, output, error);
     }
 
-    /// <summary>Attaches the log, the language, the content and the finger; called before the preferences open.</summary>
-    private static LogSinks Prepare(World world, string dataDirectory, LaunchOptions options, TextWriter error)
+    /// <summary>Connects the advertising network and attaches the log, the language, the content and the finger; called before the preferences open.</summary>
+    private static LogSinks Prepare(World world, string dataDirectory, LaunchOptions options, TextWriter error, out CountingAdNetwork ads, out DemoAdNetwork? demo)
     {
+        ads = AdNetworks.Connect(world, options.AdNetwork, options.Seed, out demo);
         var sinks = new LogSinks(dataDirectory, error);
         sinks.Attach(world.Log);
         if (options.Language is { } language)
@@ -61,10 +64,11 @@ public static class GameLauncher
     private static int RunHeadless(LaunchOptions options, string? dataDirectory, TextWriter output, TextWriter error)
     {
         LogSinks? sinks = null;
+        CountingAdNetwork? ads = null;
         HeadlessHost host;
         try
         {
-            host = new HeadlessHost((world, folder) => sinks = Prepare(world, folder, options, error), options.Seed, dataDirectory);
+            host = new HeadlessHost((world, folder) => sinks = Prepare(world, folder, options, error, out ads, out _), options.Seed, dataDirectory);
         }
         catch (Exception ex) when (dataDirectory is null && ex is IOException or UnauthorizedAccessException)
         {
@@ -78,14 +82,15 @@ public static class GameLauncher
             host.Load(options.Scene);
             host.Run(options.Frames ?? LaunchOptions.HeadlessFrames);
             output.WriteLine(RunSummary.Describe(host.World));
+            output.WriteLine(RunSummary.DescribeAds(ads!));
             return 0;
         }
     }
 
-    private static int RunWindowed(LaunchOptions options, string dataDirectory, TextWriter error)
+    private static int RunWindowed(LaunchOptions options, string dataDirectory, TextWriter output, TextWriter error)
     {
         var world = new World(options.Seed);
-        using var sinks = Prepare(world, dataDirectory, options, error);
+        using var sinks = Prepare(world, dataDirectory, options, error, out var ads, out var demo);
         world.Services.UseDataDirectory(dataDirectory);
         DesktopHost host;
         try
@@ -104,6 +109,11 @@ public static class GameLauncher
             host.PauseWhenInactive = options.Frames is null;
             world.Services.LinkLauncher = new ProcessLinkLauncher();
             world.Services.ScreenshotTaker = host;
+            if (demo is not null)
+            {
+                host.UseAdNetwork(demo);
+            }
+
             world.LoadScene(options.Scene);
             var framesRun = 0;
             while (!host.CloseRequested && !world.Services.QuitRequested && (options.Frames is not { } limit || framesRun < limit))
@@ -117,6 +127,12 @@ public static class GameLauncher
                 {
                     framesRun++;
                 }
+            }
+
+            if (options.Frames is { } frames && framesRun >= frames)
+            {
+                output.WriteLine(RunSummary.Describe(world));
+                output.WriteLine(RunSummary.DescribeAds(ads));
             }
 
             world.Shutdown();

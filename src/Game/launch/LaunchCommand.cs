@@ -27,6 +27,7 @@ public sealed class LaunchCommand
     private readonly Option<int?> level = new("--level") { Description = $"Level the game scene starts at, 1 to {Complexity.MaxLevel} [default: 1]", HelpName = "N", CustomParser = ParseLevel };
     private readonly Option<string?> language = new("--lang") { Description = "Language of the texts [default: the system's]", HelpName = "ru|en" };
     private readonly Option<bool> autoplay = new("--autoplay") { Description = "Let a scripted finger play" };
+    private readonly Option<AdsChoice?> ads = new("--ads") { Description = "Advertising network: the demo one drawn in the window, none, or an instant one whose adverts always finish, skip or fail [default: demo, none with --headless]", HelpName = "demo|none|finish|skip|fail", CustomParser = ParseAds };
 
     public LaunchCommand(IEnumerable<string> scenes)
     {
@@ -55,6 +56,15 @@ public sealed class LaunchCommand
         root.Options.Add(level);
         root.Options.Add(language);
         root.Options.Add(autoplay);
+        root.Options.Add(ads);
+        root.Validators.Add(r =>
+        {
+            // The token, not the value: a bad --ads has no value and is reported by its own parser.
+            if (r.GetResult(ads)?.Tokens is [{ Value: "demo" }] && r.GetValue(headless))
+            {
+                r.AddError("--ads demo draws its adverts in a window; it cannot be used with --headless.");
+            }
+        });
         root.Validators.Add(r =>
         {
             if (r.GetValue(screenshot) is null)
@@ -127,6 +137,7 @@ public sealed class LaunchCommand
             Level = result.GetValue(level) ?? 1,
             Language = result.GetValue(language),
             Autoplay = result.GetValue(autoplay),
+            Ads = result.GetValue(ads),
         }, null);
     }
 
@@ -145,6 +156,26 @@ public sealed class LaunchCommand
             r.AddError($"{option.Name} takes {string.Join(" or ", values)} (got '{value}').");
         }
     });
+
+    private static AdsChoice? ParseAds(ArgumentResult result)
+    {
+        var text = result.Tokens.Count == 1 ? result.Tokens[0].Value : string.Empty;
+        AdsChoice? choice = text switch
+        {
+            "demo" => AdsChoice.Demo,
+            "none" => AdsChoice.None,
+            "finish" => AdsChoice.Finish,
+            "skip" => AdsChoice.Skip,
+            "fail" => AdsChoice.Fail,
+            _ => null,
+        };
+        if (choice is null)
+        {
+            result.AddError($"--ads takes demo, none, finish, skip or fail (got '{text}').");
+        }
+
+        return choice;
+    }
 
     private static int? ParsePositive(ArgumentResult result) => ParseWhole(result, int.MaxValue);
 

@@ -36,4 +36,10 @@ public sealed record LaunchOptions
     public string? Language { get; init; }
 
     public bool Autoplay { get; init; }
+
+    /// <summary>The advertising network; null: the demo one in a window, none headless.</summary>
+    public AdsChoice? Ads { get; init; }
+
+    /// <summary>The network the run uses.</summary>
+    public AdsChoice AdNetwork => Ads ?? (Headless ? AdsChoice.None : AdsChoice.Demo);
 }

@@ -52,6 +52,21 @@ public sealed partial class HeadlessRunTests
         return output.ToString();
     }
 
+    [Fact]
+    public void A_headless_run_ends_with_the_adverts_line_after_the_level_line()
+    {
+        using var output = new StringWriter();
+        using var error = new StringWriter();
+
+        var exit = GameLauncher.Run(new LaunchOptions { Headless = true, Frames = 30, Ads = AdsChoice.Finish }, output, error);
+
+        Assert.Equal(0, exit);
+        var lines = output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        Assert.Equal(2, lines.Length);
+        Assert.Matches(Summary(), lines[0]);
+        Assert.Matches(@"^ads interstitial \d+ rewarded \d+ finished \d+ skipped \d+ failed \d+\r?$", lines[1]);
+    }
+
     [GeneratedRegex(@"^level (\d+) coins (\d+)\r?$", RegexOptions.Multiline)]
     private static partial Regex Summary();
 }

@@ -30,6 +30,9 @@ public sealed class LaunchCommandTests
     [InlineData("-?", "--frames", "0")]
     [InlineData("--version", "--bogus")]
     [InlineData("--version", "--level", "3")]
+    [InlineData("--ads", "often")]
+    [InlineData("--ads", "Demo")]
+    [InlineData("--headless", "--ads", "demo")]
     public void A_bad_argument_prints_the_problem_in_one_line_then_usage_and_exits_2(params string[] args)
     {
         var (options, exit, output, error) = Parse(args);
@@ -49,6 +52,7 @@ public sealed class LaunchCommandTests
     [InlineData("--level", "1001", "--level takes a whole number from 1 to 1000 (got '1001').")]
     [InlineData("--data-dir", " ", "--data-dir takes a folder; an empty or blank name is refused (got ' ').")]
     [InlineData("--bogus", "--help", "Unrecognized command or argument '--bogus'.")]
+    [InlineData("--ads", "often", "--ads takes demo, none, finish, skip or fail (got 'often').")]
     public void The_problem_line_names_the_option_and_what_it_takes(string option, string value, string problem)
     {
         var (_, _, _, error) = Parse(option, value);
@@ -83,14 +87,14 @@ public sealed class LaunchCommandTests
     {
         var (options, exit, _, _) = Parse(
             "--scene", PlaceholderScene.Name, "--frames", "120", "--screenshot", "s.png", "--seed", "7",
-            "--data-dir", "d", "--size", "800x600", "--level", "45", "--lang", "ru", "--autoplay");
+            "--data-dir", "d", "--size", "800x600", "--level", "45", "--lang", "ru", "--autoplay", "--ads", "skip");
 
         Assert.Null(exit);
         Assert.Equal(
             new LaunchOptions
             {
                 Scene = PlaceholderScene.Name, Frames = 120, Screenshot = "s.png", Seed = 7, DataDirectory = "d",
-                Width = 800, Height = 600, Level = 45, Language = "ru", Autoplay = true,
+                Width = 800, Height = 600, Level = 45, Language = "ru", Autoplay = true, Ads = AdsChoice.Skip,
             },
             options);
     }
@@ -103,6 +107,21 @@ public sealed class LaunchCommandTests
         Assert.Null(exit);
         Assert.Equal(new LaunchOptions(), options);
         Assert.Equal((GameScene.Name, 540, 960, 1, false), (options!.Scene, options.Width, options.Height, options.Level, options.Headless));
+    }
+
+    [Theory]
+    [InlineData(new string[0], AdsChoice.Demo)]
+    [InlineData(new[] { "--headless" }, AdsChoice.None)]
+    [InlineData(new[] { "--ads", "none" }, AdsChoice.None)]
+    [InlineData(new[] { "--headless", "--ads", "finish" }, AdsChoice.Finish)]
+    [InlineData(new[] { "--ads", "skip", "--headless" }, AdsChoice.Skip)]
+    [InlineData(new[] { "--ads", "fail" }, AdsChoice.Fail)]
+    public void The_demo_network_serves_a_window_and_none_a_headless_run_unless_ads_names_one(string[] args, AdsChoice network)
+    {
+        var (options, exit, _, _) = Parse(args);
+
+        Assert.Null(exit);
+        Assert.Equal(network, options!.AdNetwork);
     }
 
     [Fact]
