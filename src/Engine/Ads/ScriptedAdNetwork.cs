@@ -26,6 +26,9 @@ public sealed class ScriptedAdNetwork : IAdPlacements, IAdBanner
     /// <summary>Load requests the banner needs before it is loaded; null: it never loads.</summary>
     public int? BannerLoadsNeeded { get; set; } = 1;
 
+    /// <summary>Whether <see cref="Calls"/> keeps a record; off for the instant networks of long runs, where it would only grow.</summary>
+    public bool RecordsCalls { get; init; } = true;
+
     /// <summary>Every call in order, as "Method argument...", e.g. "IsReady rewardedVideo" or "Show video".</summary>
     public IReadOnlyList<string> Calls => calls;
 
@@ -39,11 +42,11 @@ public sealed class ScriptedAdNetwork : IAdPlacements, IAdBanner
 
     public int Count(string call) => calls.Count(c => c == call);
 
-    public void Initialize(string gameId, bool testMode) => calls.Add($"Initialize {gameId} {testMode}");
+    public void Initialize(string gameId, bool testMode) => Record($"Initialize {gameId} {testMode}");
 
     public bool IsReady(string placementId)
     {
-        calls.Add($"IsReady {placementId}");
+        Record($"IsReady {placementId}");
         if (pending is not null || ReadyAfterChecks is not { } after)
         {
             return false;
@@ -56,19 +59,19 @@ public sealed class ScriptedAdNetwork : IAdPlacements, IAdBanner
 
     public AdContent? GetContent(string placementId)
     {
-        calls.Add($"GetContent {placementId}");
+        Record($"GetContent {placementId}");
         return new AdContent(placementId, ContentKind);
     }
 
     public void Show(AdContent content)
     {
-        calls.Add($"Show {content.PlacementId}");
+        Record($"Show {content.PlacementId}");
         Count(content);
     }
 
     public void Show(AdContent content, Action<AdOutcome> finished)
     {
-        calls.Add($"Show {content.PlacementId} with callback");
+        Record($"Show {content.PlacementId} with callback");
         Count(content);
         if (Deferred)
         {
@@ -89,13 +92,21 @@ public sealed class ScriptedAdNetwork : IAdPlacements, IAdBanner
 
     public void Load(string placementId)
     {
-        calls.Add($"Load {placementId}");
+        Record($"Load {placementId}");
         loadRequests++;
     }
 
-    public void Show(string placementId) => calls.Add($"ShowBanner {placementId}");
+    public void Show(string placementId) => Record($"ShowBanner {placementId}");
 
-    public void Hide(bool destroy) => calls.Add($"HideBanner {destroy}");
+    public void Hide(bool destroy) => Record($"HideBanner {destroy}");
+
+    private void Record(string call)
+    {
+        if (RecordsCalls)
+        {
+            calls.Add(call);
+        }
+    }
 
     private void Count(AdContent content)
     {

@@ -24,7 +24,7 @@ public static class AdNetworks
                 network = (none, none);
                 break;
             default:
-                var instant = new ScriptedAdNetwork { ReadyAfterChecks = 0, Outcome = Instant(choice) };
+                var instant = new ScriptedAdNetwork { ReadyAfterChecks = 0, Outcome = Instant(choice), RecordsCalls = false };
                 network = (instant, instant);
                 break;
         }
