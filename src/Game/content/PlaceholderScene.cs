@@ -17,19 +17,17 @@ public static class PlaceholderScene
 
     private static readonly string[] Palette = ["#FF6B6B", "#FFC145", "#2EC4B6", "#7A5CFA"];
 
-    public static IReadOnlyList<SceneObject> Build(World world)
+    public static IReadOnlyList<SceneObject> Build()
+    {
+        return [.. Backdrop(), MakeTitle(), Ui.TextsTable()];
+    }
+
+    /// <summary>The turning tower on its slab under the sky, with its camera and sun; the menu stands in front of it.</summary>
+    public static IReadOnlyList<SceneObject> Backdrop()
     {
         var tower = new Vector3(0f, 0f, 0f);
         var target = tower + new Vector3(0f, 1.5f, 0f);
-        return
-        [
-            MakeCamera(new Vector3(0f, 3.6f, -6.8f), target),
-            MakeSun(),
-            MakeGround(),
-            MakeTower(tower),
-            MakeTitle(),
-            Ui.TextsTable(),
-        ];
+        return [MakeCamera(new Vector3(0f, 3.6f, -6.8f), target), MakeSun(), MakeGround(), MakeTower(tower)];
     }
 
     private static SceneObject MakeCamera(Vector3 position, Vector3 target)

@@ -49,7 +49,7 @@ public static class GameLauncher
             world.Services.Language = language;
         }
 
-        ContentSetup.Register(world, options.Level);
+        ContentSetup.Register(world, options.Level, options.Fps);
         if (options.Autoplay)
         {
             world.InputFeeder = new AutoplayFinger();

@@ -36,4 +36,7 @@ public sealed record LaunchOptions
     public string? Language { get; init; }
 
     public bool Autoplay { get; init; }
+
+    /// <summary>The scenes show the frame-time read-out.</summary>
+    public bool Fps { get; init; }
 }
