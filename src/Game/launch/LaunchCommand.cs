@@ -145,7 +145,8 @@ public sealed class LaunchCommand
     {
         if (r.GetValueOrDefault<string?>() is { } value && !values.Contains(value, StringComparer.Ordinal))
         {
-            r.AddError($"{option.Name} takes {string.Join(" or ", values)} (got '{value}').");
+            var choices = values.Length > 1 ? $"{string.Join(", ", values[..^1])} or {values[^1]}" : values[0];
+            r.AddError($"{option.Name} takes {choices} (got '{value}').");
         }
     });
 
