@@ -1,3 +1,4 @@
+using System.Numerics;
 using RingShot.Content.Kit;
 using RingShot.Engine.Core;
 using RingShot.Engine.Mathematics;
@@ -23,7 +24,7 @@ public static class MenuScene
     [
         SaveStore.Build(),
         Ui.TextsTable(),
-        .. PlaceholderScene.Backdrop(),
+        .. PlaceholderScene.Backdrop(new Vector3(0f, 2.6f, -10.5f), new Vector3(0f, 0.9f, 0f)),
         Menu(),
         PrivacyPrompt.Build(),
         DeviceUtilities.Build(setting.ShowFps),

@@ -23,8 +23,8 @@ public static class PrivacyPrompt
     {
         var canvas = Ui.Canvas("PromptCanvas", SortOrder);
         var shade = canvas.Inside.Image(ShadeName, color: Shade).Fill();
-        var panel = shade.Inside.Panel("PromptPanel", 900f, 1180f).Title(Texts.PrivacyTitle).Node.Inside;
-        panel.Text("Body", Texts.PrivacyBody, 52f).Wrap().Fill(48f, 470f, 48f, 230f);
+        var panel = shade.Inside.Panel("PromptPanel", 900f, 1080f).Title(Texts.PrivacyTitle).Node.Inside;
+        panel.Text("Body", Texts.PrivacyBody, 52f).Wrap().Fill(48f, 450f, 48f, 210f);
         var link = panel.TextButton(LinkName, Texts.PrivacyPolicy, PanelRecipe.Neutral, 52f).At(Anchor.Bottom, 0f, 260f, 700f, 140f);
         var accept = panel.TextButton(AcceptName, Texts.Accept, PanelRecipe.Confirm, 56f).At(Anchor.BottomLeft, 48f, 48f, 378f, 150f);
         var refuse = panel.TextButton(RefuseName, Texts.Refuse, PanelRecipe.Decline, 56f).At(Anchor.BottomRight, 48f, 48f, 378f, 150f);
