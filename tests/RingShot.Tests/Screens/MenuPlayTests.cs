@@ -18,9 +18,16 @@ public sealed class MenuPlayTests
             Assert.Equal(MenuScene.Name, screens.Scene);
             Assert.True(screens.Shown(PrivacyPrompt.ShadeName));
 
-            screens.Click(MenuScene.PlayName);
+            // The shade over the whole window keeps every press from the menu behind it.
+            foreach (var behind in new[] { MenuScene.PlayName, MenuScene.MoreGamesName, MenuScene.PrivacyName })
+            {
+                screens.Click(behind);
+            }
+
             screens.Host.Step(3);
             Assert.Equal(MenuScene.Name, screens.Scene);
+            Assert.Empty(screens.Links.Opened);
+            Assert.False(screens.Shown(MenuScene.PanelName));
 
             screens.Click(PrivacyPrompt.LinkName);
             Assert.Equal([Links.PrivacyPolicy], screens.Links.Opened);
