@@ -25,9 +25,9 @@ public static class PrivacyPrompt
         var shade = canvas.Inside.Image(ShadeName, color: Shade).Fill();
         var panel = shade.Inside.Panel("PromptPanel", 900f, 1080f).Title(Texts.PrivacyTitle).Node.Inside;
         panel.Text("Body", Texts.PrivacyBody, 52f).Wrap().Fill(48f, 450f, 48f, 210f);
-        var link = panel.TextButton(LinkName, Texts.PrivacyPolicy, PanelRecipe.Neutral, 52f).At(Anchor.Bottom, 0f, 260f, 700f, 140f);
-        var accept = panel.TextButton(AcceptName, Texts.Accept, PanelRecipe.Confirm, 56f).At(Anchor.BottomLeft, 48f, 48f, 378f, 150f);
-        var refuse = panel.TextButton(RefuseName, Texts.Refuse, PanelRecipe.Decline, 56f).At(Anchor.BottomRight, 48f, 48f, 378f, 150f);
+        var link = panel.TextButton(LinkName, Texts.ReadPolicy, PanelRecipe.Neutral, 52f).At(Anchor.Bottom, 0f, 260f, 700f, 140f);
+        var accept = panel.TextButton(AcceptName, Texts.Accept, PanelRecipe.Confirm, 52f).At(Anchor.BottomLeft, 48f, 48f, 378f, 150f);
+        var refuse = panel.TextButton(RefuseName, Texts.Refuse, PanelRecipe.Decline, 52f).At(Anchor.BottomRight, 48f, 48f, 378f, 150f);
 
         var prompt = shade.Add<PrivacyPolicyOnStart>();
         prompt.linkPrivacyPolicy = Links.PrivacyPolicy;
