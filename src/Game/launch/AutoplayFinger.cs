@@ -42,7 +42,8 @@ public sealed class AutoplayFinger : IInputFeeder
             return;
         }
 
-        if ((world.Interface.Find(PrivacyPrompt.AcceptName) ?? world.Interface.Find(MenuScene.PlayName)) is { } menuButton)
+        if (world.Scenes.ActiveName == MenuScene.Name
+            && (world.Interface.Find(PrivacyPrompt.AcceptName) ?? world.Interface.Find(MenuScene.PlayName)) is { } menuButton)
         {
             Press(world, menuButton.ScreenCenter);
             return;

@@ -73,7 +73,7 @@ internal sealed class Screens : IDisposable
     }
 
     /// <summary>Every button on the active canvases, switched on, with its place in the window.</summary>
-    public IEnumerable<(string Name, ScreenRect Rect)> Buttons()
+    public IEnumerable<(SceneObject Object, ScreenRect Rect)> Buttons()
     {
         foreach (var canvas in World.Interface.Canvases)
         {
@@ -84,11 +84,11 @@ internal sealed class Screens : IDisposable
         }
     }
 
-    private static IEnumerable<(string, ScreenRect)> ButtonsIn(SceneObject obj)
+    private static IEnumerable<(SceneObject, ScreenRect)> ButtonsIn(SceneObject obj)
     {
         if (obj.GetComponent<Button>() is not null)
         {
-            yield return (obj.Path, obj.RequireComponent<Rect>().ScreenRect);
+            yield return (obj, obj.RequireComponent<Rect>().ScreenRect);
         }
 
         foreach (var child in obj.Children)
