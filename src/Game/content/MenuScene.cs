@@ -41,7 +41,10 @@ public static class MenuScene
         var moreGames = ui.TextButton(MoreGamesName, Texts.MoreGames, PanelRecipe.Neutral, 54f).At(Anchor.Bottom, 0f, 370f, 640f, 140f);
         var privacy = ui.TextButton(PrivacyName, Texts.PrivacyPolicy, PanelRecipe.Neutral, 54f).At(Anchor.Bottom, 0f, 200f, 640f, 140f);
 
-        var panel = ui.Panel(PanelName, 900f, 760f).Title(Texts.PrivacyTitle).Body(Texts.PrivacyLink).Ok(Texts.Ok).Closable().Off();
+        // The panel sits between the motto and Play, so that Play stays in reach while it is shown.
+        var panel = ui.Panel(PanelName, 900f, 700f);
+        panel.Node.At(Anchor.Center, 0f, 190f, 900f, 700f);
+        panel.Title(Texts.PrivacyTitle).Body(Texts.PrivacyLink).Ok(Texts.Ok).Closable().Off();
 
         var menu = canvas.Add<StartMenu>();
         menu.buttonPlay = play.Button;
