@@ -5,20 +5,22 @@ namespace RingShot.Content;
 /// <summary>The game's scenes, one list read by the command line and by the world's registry.</summary>
 public static class ContentSetup
 {
-    public const string DefaultScene = GameScene.Name;
+    public const string DefaultScene = MenuScene.Name;
 
     public static readonly IReadOnlyList<SceneEntry> Scenes =
     [
-        new(GameScene.Name, s => GameScene.Build(s.Assets, s.StartLevel)),
-        new(PlaceholderScene.Name, s => PlaceholderScene.Build(s.World)),
+        new(MenuScene.Name, MenuScene.Build),
+        new(GameScene.Name, s => GameScene.Build(s.Assets, s.StartLevel, s.ShowFps)),
+        new(PlaceholderScene.Name, _ => PlaceholderScene.Build()),
     ];
 
     public static IEnumerable<string> SceneNames => Scenes.Select(s => s.Name);
 
     /// <param name="startLevel">The level the game scene starts at, at every load.</param>
-    public static void Register(World world, int startLevel = 1)
+    /// <param name="showFps">The menu and the game scene show the frame-time read-out.</param>
+    public static void Register(World world, int startLevel = 1, bool showFps = false)
     {
-        var setting = new SceneSetting(world, startLevel);
+        var setting = new SceneSetting(world, startLevel, showFps);
         foreach (var scene in Scenes)
         {
             world.Scenes.Register(scene.Name, _ => scene.Build(setting));

@@ -10,36 +10,95 @@ using RingShot.UI;
 
 namespace RingShot.Content;
 
-/// <summary>The game scene's canvas: the tap area behind everything, the coin label, the start overlay.</summary>
+/// <summary>
+/// The game scene's canvas: the tap area behind everything; along the top the settings button with its drop-down
+/// (sound, privacy, more games), back to the menu, restart, add coins, the coin label and the shop button; the start
+/// overlay; the shop window and the rating prompt over everything.
+/// </summary>
 public static class GameInterface
 {
     public const string TapName = "Tap";
     public const string CoinLabelName = "TextMoney";
     public const string StartOverlayName = "StartUI";
+    public const string SettingsName = "Settings";
+    public const string SettingsMenuName = "SettingsMenu";
+    public const string SoundName = "Sound";
+    public const string PrivacyName = "Privacy";
+    public const string MoreGamesName = "MoreGames";
+    public const string BackName = "Back";
+    public const string RestartName = "Restart";
+    public const string AddCoinsName = "AddCoins";
+    public const string ShopName = "Shop";
+
+    /// <summary>The settings button's animator triggers.</summary>
+    public const string Show = "show";
+    public const string Hide = "hide";
+
+    private const float Edge = 36f;
+    private const float Top = 48f;
+    private const float Round = 150f;
+    private const float Gap = 20f;
+    private const float SettingsSeconds = 0.2f;
 
     private static readonly ColorF Shade = new(0.05f, 0.07f, 0.12f, 0.55f);
     private static readonly ColorF Gold = ColorF.FromHex("#FFC83D");
+    private static readonly Vector3 Folded = new(1f, 0.2f, 1f);
 
-    /// <summary>Builds the canvas and wires the interface controller and the coin balance to it.</summary>
-    public static SceneObject Build()
+    /// <summary>Builds the canvas and wires the interface controller, the coin balance and the rating prompt to it.</summary>
+    /// <param name="ratePanel">The rating prompt, switched off, for the game controller.</param>
+    public static SceneObject Build(out SceneObject ratePanel)
     {
         var canvas = Ui.Canvas();
         var ui = canvas.Inside;
         ui.Image(TapName, color: ColorF.Clear).Fill().With<Tap>();
+        var controller = canvas.Add<UIController>();
 
-        var coins = ui.Icon("Coins", Icons.Pill, Shade).At(Anchor.TopRight, 36f, 48f, 330f, 120f).Inside;
+        var settings = ui.IconButton(SettingsName, Icons.Gear, Shade).At(Anchor.TopLeft, Edge, Top, Round, Round).Animate(SettingsGraph());
+        var drop = settings.Inside.Window(SettingsMenuName).Under(Gap, Round, (3f * Round) + (2f * Gap));
+        var sound = drop.Inside.IconButton(SoundName, Icons.Sound, Shade).At(Anchor.Top, 0f, 0f, Round, Round);
+        var privacy = drop.Inside.IconButton(PrivacyName, Icons.Privacy, Shade).At(Anchor.Top, 0f, Round + Gap, Round, Round);
+        var moreGames = drop.Inside.IconButton(MoreGamesName, Icons.MoreGames, Shade).At(Anchor.Top, 0f, 2f * (Round + Gap), Round, Round);
+        ui.IconButton(BackName, Icons.Back, Shade).At(Anchor.TopLeft, Edge + Round + Gap, Top, Round, Round).With<BackToMenu>();
+        ui.IconButton(RestartName, Icons.Restart, Shade).At(Anchor.TopLeft, Edge + (2f * (Round + Gap)), Top, Round, Round).With<UtilitieRestart>();
+
+        var coins = ui.Icon("Coins", Icons.Pill, Shade).At(Anchor.TopRight, Edge, Top, 330f, 120f).Inside;
         coins.Icon("CoinIcon", Icons.Coin, Gold).At(Anchor.Left, 16f, 0f, 88f, 88f);
         var money = coins.Caption(CoinLabelName, "0", 72f).Fill(left: 120f, right: 28f).Font(72f, TextAlignment.Right);
+        var addCoins = ui.IconButton(AddCoinsName, Icons.Plus, Gold, Shade).At(Anchor.TopRight, Edge + 330f + Gap, Top, 120f, 120f);
+        var shop = ui.IconButton(ShopName, Icons.Cart, Shade).At(Anchor.TopRight, Edge, Top + 120f + Gap, Round, Round);
 
         // Presses fall through the overlay's empty area to the tap element behind it.
         var overlay = ui.Group(StartOverlayName);
         overlay.Inside.Icon("Hand", Icons.Hand).At(Anchor.Top, 0f, 274f, 220f, 220f).Animate(new AnimatorGraph("Pulse").State("Pulse", Pulse()));
-        overlay.Inside.Text("Hint", Texts.TapToShoot, 80f).At(Anchor.Top, 0f, 535f, 960f, 120f).Outline(new ColorF(0f, 0f, 0f, 0.45f));
+        overlay.Inside.Text("Hint", Texts.TapToShoot, 80f).Wrap().At(Anchor.Top, 0f, 520f, 700f, 200f).Outline(new ColorF(0f, 0f, 0f, 0.45f));
 
-        canvas.Add<UIController>().startUI = overlay.Group;
+        controller.startUI = overlay.Group;
+        controller.buttonSettings = settings.Button;
+        controller.buttonSound = sound.Button;
+        controller.linkPrivacyPolicy = Links.PrivacyPolicy;
+        controller.buttonPrivacyPolicy = privacy.Button;
+        controller.linkMoreGames = Links.MoreGames;
+        controller.buttonMoreGames = moreGames.Button;
+        controller.buttonShop = shop.Button;
+        controller.shopUI = ShopWindow.Build(ui, controller).Group;
+        controller.buttonAddMoney = addCoins.Button;
         canvas.Add<MoneyController>().textMoney = money.Text;
+        ratePanel = RatePanel.Build(ui);
         return canvas;
     }
+
+    /// <summary>"show" unfolds the drop-down under the button and lets it take presses; "hide" folds it and lets them through.</summary>
+    private static AnimatorGraph SettingsGraph() => new AnimatorGraph("Folded")
+        .State(Show, new AnimationClip(Show, SettingsSeconds)
+            .With(new GroupSwitchTween(true) { Target = SettingsMenuName })
+            .With(new GroupAlphaTween(0f, 1f) { Target = SettingsMenuName, Duration = SettingsSeconds })
+            .With(new ScaleTween(Folded, Vector3.One) { Target = SettingsMenuName, Duration = SettingsSeconds, Ease = Ease.Out }))
+        .State(Hide, new AnimationClip(Hide, SettingsSeconds)
+            .With(new GroupSwitchTween(false) { Target = SettingsMenuName })
+            .With(new GroupAlphaTween(1f, 0f) { Target = SettingsMenuName, Duration = SettingsSeconds })
+            .With(new ScaleTween(Vector3.One, Folded) { Target = SettingsMenuName, Duration = SettingsSeconds, Ease = Ease.In }))
+        .Trigger(Show, Show)
+        .Trigger(Hide, Hide);
 
     private static AnimationClip Pulse()
     {

@@ -6,24 +6,21 @@ using RingShot.Engine.Physics;
 using RingShot.Engine.Rendering;
 using RingShot.Game;
 using RingShot.Player;
-using RingShot.Save;
 using RingShot.Towers;
 
 namespace RingShot.Content;
 
-/// <summary>The game scene "Game": controllers, the road's generator, the tank, its camera and the light.</summary>
+/// <summary>The game scene "Game": controllers, the road's generator, the tank, its camera and the light, and its interface.</summary>
 public static class GameScene
 {
     public const string Name = "Game";
 
-    public const string ProjectName = "RingShot";
+    public const string ProjectName = SaveStore.ProjectName;
 
-    public static IReadOnlyList<SceneObject> Build(GameAssets assets, int startLevel)
+    public static IReadOnlyList<SceneObject> Build(GameAssets assets, int startLevel, bool showFps = false)
     {
         var materials = assets.Materials;
-
-        var rate = new SceneObject("RatePanel");
-        rate.SetActive(false);
+        var canvas = GameInterface.Build(out var rate);
 
         var controller = new SceneObject("GameController");
         var game = controller.AddComponent<GameController>();
@@ -70,9 +67,6 @@ public static class GameScene
         var secondChance = new SceneObject("SecondChance");
         secondChance.AddComponent<SecondChance>();
 
-        var save = new SceneObject("SaveManager");
-        save.AddComponent<SaveManager>().nameProject = ProjectName;
-
-        return [save, Ui.TextsTable(), controller, generator, tank, camera, light, theme, rate, secondChance, GameInterface.Build()];
+        return [SaveStore.Build(), Ui.TextsTable(), controller, generator, tank, camera, light, theme, secondChance, canvas, DeviceUtilities.Build(showFps)];
     }
 }

@@ -17,20 +17,14 @@ public static class PlaceholderScene
 
     private static readonly string[] Palette = ["#FF6B6B", "#FFC145", "#2EC4B6", "#7A5CFA"];
 
-    public static IReadOnlyList<SceneObject> Build(World world)
+    public static IReadOnlyList<SceneObject> Build()
     {
-        var tower = new Vector3(0f, 0f, 0f);
-        var target = tower + new Vector3(0f, 1.5f, 0f);
-        return
-        [
-            MakeCamera(new Vector3(0f, 3.6f, -6.8f), target),
-            MakeSun(),
-            MakeGround(),
-            MakeTower(tower),
-            MakeTitle(),
-            Ui.TextsTable(),
-        ];
+        return [.. Backdrop(new Vector3(0f, 3.6f, -6.8f), new Vector3(0f, 1.5f, 0f)), MakeTitle(), Ui.TextsTable()];
     }
+
+    /// <summary>The turning tower on its slab under the sky, with a camera at a point looking at another, and the sun.</summary>
+    public static IReadOnlyList<SceneObject> Backdrop(Vector3 camera, Vector3 lookAt) =>
+        [MakeCamera(camera, lookAt), MakeSun(), MakeGround(), MakeTower(Vector3.Zero)];
 
     private static SceneObject MakeCamera(Vector3 position, Vector3 target)
     {
@@ -59,7 +53,7 @@ public static class PlaceholderScene
     private static SceneObject MakeGround()
     {
         var obj = new SceneObject("Ground") { LocalPosition = new Vector3(0f, -0.25f, 0f) };
-        Models.Show(obj, MeshFactory.Box(new Vector3(9f, 0.5f, 9f), "Ground"), new Material("Ground", ColorF.FromHex("#8DBF6A")) { Gloss = 0.05f });
+        Models.Show(obj, MeshFactory.Box(new Vector3(40f, 0.5f, 40f), "Ground"), new Material("Ground", ColorF.FromHex("#8DBF6A")) { Gloss = 0.05f });
         return obj;
     }
 

@@ -2,8 +2,11 @@ using RingShot.Engine.Core;
 
 namespace RingShot.Content;
 
-/// <summary>What the scene recipes of one world share: the world, the start level and the assets, made once when first needed.</summary>
-public sealed class SceneSetting(World world, int startLevel)
+/// <summary>
+/// What the scene recipes of one world share: the world, the start level, whether the frame read-out shows, and
+/// the assets, made once when first needed.
+/// </summary>
+public sealed class SceneSetting(World world, int startLevel, bool showFps = false)
 {
     private readonly Lazy<GameAssets> assets = new(() => new GameAssets());
 
@@ -11,6 +14,9 @@ public sealed class SceneSetting(World world, int startLevel)
 
     /// <summary>The level the game scene starts at, at every load.</summary>
     public int StartLevel { get; } = startLevel;
+
+    /// <summary>Every scene carries the frame-time read-out.</summary>
+    public bool ShowFps { get; } = showFps;
 
     public GameAssets Assets => assets.Value;
 }

@@ -14,6 +14,7 @@ public static class Texts
     public const string PrivacyTitle = "PrivacyTitle";
     public const string PrivacyBody = "PrivacyBody";
     public const string PrivacyLink = "PrivacyLink";
+    public const string ReadPolicy = "ReadPolicy";
     public const string Ok = "OK";
     public const string Close = "Close";
     public const string Accept = "Accept";
@@ -44,6 +45,7 @@ public static class Texts
         (PrivacyTitle, "Политика конфиденциальности", "Privacy policy"),
         (PrivacyBody, "Мы храним на устройстве только ваши монеты и покупки. Реклама в игре может использовать данные устройства.", "We keep only your coins and purchases on this device. Adverts in the game may use device data."),
         (PrivacyLink, "Открыть политику конфиденциальности в браузере?", "Open the privacy policy in your browser?"),
+        (ReadPolicy, "Читать политику", "Read the policy"),
         (Ok, "ОК", "OK"),
         (Close, "Закрыть", "Close"),
         (Accept, "Принять", "Accept"),

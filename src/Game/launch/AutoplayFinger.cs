@@ -2,6 +2,7 @@ using System.Numerics;
 using RingShot.Content;
 using RingShot.Engine.Core;
 using RingShot.Engine.Input;
+using RingShot.Engine.Interface;
 using RingShot.Engine.Mathematics;
 using RingShot.Engine.Physics;
 using RingShot.Engine.Rendering;
@@ -12,9 +13,10 @@ using RingShot.Towers;
 namespace RingShot.Launch;
 
 /// <summary>
-/// A scripted finger for --autoplay and play tests. Before each frame it taps the play area when a bullet fired now
-/// would reach a fresh segment and no wall: the ray along the gun is turned back by each turning part's yaw during
-/// the bullet's flight, so the query sees what will be there when the bullet arrives.
+/// A scripted finger for --autoplay and play tests. In the menu it accepts the privacy prompt and presses Play, as a
+/// player would. In the game, before each frame, it taps the play area, at a point clear of the buttons, when a
+/// bullet fired now would reach a fresh segment and no wall: the ray along the gun is turned back by each turning
+/// part's yaw during the bullet's flight, so the query sees what will be there when the bullet arrives.
 /// </summary>
 public sealed class AutoplayFinger : IInputFeeder
 {
@@ -22,6 +24,9 @@ public sealed class AutoplayFinger : IInputFeeder
 
     /// <summary>Side offsets of the checked rays, in degrees about the tower: the bullet has a width, gaps are narrow.</summary>
     private static readonly float[] Spread = [0f, -7f, 7f];
+
+    /// <summary>Where on the window the finger tries to tap, as shares of its width and height, in order.</summary>
+    private static readonly Vector2[] TapPoints = [new(0.5f, 0.5f), new(0.5f, 0.8f), new(0.2f, 0.9f), new(0.8f, 0.9f), new(0.5f, 0.3f)];
 
     private bool pressed;
 
@@ -37,14 +42,41 @@ public sealed class AutoplayFinger : IInputFeeder
             return;
         }
 
-        if (world.Interface.Find(GameInterface.TapName) is not { } tap || !ReadyToFire(world))
+        if (world.Scenes.ActiveName == MenuScene.Name
+            && (world.Interface.Find(PrivacyPrompt.AcceptName) ?? world.Interface.Find(MenuScene.PlayName)) is { } menuButton)
+        {
+            Press(world, menuButton.ScreenCenter);
+            return;
+        }
+
+        if (world.Interface.Find(GameInterface.TapName) is not { } tap || !ReadyToFire(world) || ClearPoint(world, tap) is not { } point)
         {
             return;
         }
 
-        world.Input.PressPointer(tap.ScreenCenter);
-        pressed = true;
+        Press(world, point);
         Taps++;
+    }
+
+    private void Press(World world, Vector2 point)
+    {
+        world.Input.PressPointer(point);
+        pressed = true;
+    }
+
+    /// <summary>A point of the window where a press reaches the tap area and no button or panel over it.</summary>
+    private static Vector2? ClearPoint(World world, Rect tap)
+    {
+        foreach (var share in TapPoints)
+        {
+            var point = share * world.ScreenSize;
+            if (world.Interface.TargetAt(point)?.Object == tap.Object)
+            {
+                return point;
+            }
+        }
+
+        return null;
     }
 
     private static bool ReadyToFire(World world)

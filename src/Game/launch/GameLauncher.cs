@@ -52,7 +52,7 @@ public static class GameLauncher
             world.Services.Language = language;
         }
 
-        ContentSetup.Register(world, options.Level);
+        ContentSetup.Register(world, options.Level, options.Fps);
         if (options.Autoplay)
         {
             world.InputFeeder = new AutoplayFinger();

@@ -28,6 +28,7 @@ public sealed class LaunchCommand
     private readonly Option<string?> language = new("--lang") { Description = "Language of the texts [default: the system's]", HelpName = "ru|en" };
     private readonly Option<bool> autoplay = new("--autoplay") { Description = "Let a scripted finger play" };
     private readonly Option<AdsChoice?> ads = new("--ads") { Description = "Advertising network: the demo one drawn in the window, none, or an instant one whose adverts always finish, skip or fail [default: demo, none with --headless]", HelpName = "demo|none|finish|skip|fail", CustomParser = ParseAds };
+    private readonly Option<bool> fps = new("--fps") { Description = "Show the frame time and frames per second across the top" };
 
     public LaunchCommand(IEnumerable<string> scenes)
     {
@@ -65,6 +66,7 @@ public sealed class LaunchCommand
                 r.AddError("--ads demo draws its adverts in a window; it cannot be used with --headless.");
             }
         });
+        root.Options.Add(fps);
         root.Validators.Add(r =>
         {
             if (r.GetValue(screenshot) is null)
@@ -138,6 +140,7 @@ public sealed class LaunchCommand
             Language = result.GetValue(language),
             Autoplay = result.GetValue(autoplay),
             Ads = result.GetValue(ads),
+            Fps = result.GetValue(fps),
         }, null);
     }
 
@@ -153,7 +156,8 @@ public sealed class LaunchCommand
     {
         if (r.GetValueOrDefault<string?>() is { } value && !values.Contains(value, StringComparer.Ordinal))
         {
-            r.AddError($"{option.Name} takes {string.Join(" or ", values)} (got '{value}').");
+            var choices = values.Length > 1 ? $"{string.Join(", ", values[..^1])} or {values[^1]}" : values[0];
+            r.AddError($"{option.Name} takes {choices} (got '{value}').");
         }
     });
 

@@ -42,4 +42,7 @@ public sealed record LaunchOptions
 
     /// <summary>The network the run uses.</summary>
     public AdsChoice AdNetwork => Ads ?? (Headless ? AdsChoice.None : AdsChoice.Demo);
+
+    /// <summary>The scenes show the frame-time read-out.</summary>
+    public bool Fps { get; init; }
 }

@@ -1,4 +1,6 @@
+using System.Text.Json;
 using System.Text.RegularExpressions;
+using RingShot.Content;
 using RingShot.Launch;
 using RingShot.Tests.Support;
 
@@ -7,7 +9,7 @@ namespace RingShot.Tests.Launch;
 public sealed partial class HeadlessRunTests
 {
     [Fact]
-    public void An_autoplayed_headless_run_prints_level_and_coins_and_leaves_the_coins_in_the_preferences()
+    public void An_autoplayed_headless_run_from_the_menu_accepts_the_prompt_plays_and_leaves_consent_and_coins_in_the_preferences()
     {
         using var folder = new TempFolder();
         using var output = new StringWriter();
@@ -23,7 +25,9 @@ public sealed partial class HeadlessRunTests
         Assert.True(summary.Success, $"no summary line in '{output}'");
         Assert.True(int.Parse(summary.Groups[1].Value) >= 3, summary.Value);
         var coins = summary.Groups[2].Value;
-        Assert.Contains($"\"int\": {coins}", File.ReadAllText(folder.File("prefs.json")), StringComparison.Ordinal);
+        using var prefs = JsonDocument.Parse(File.ReadAllText(folder.File("prefs.json")));
+        Assert.Equal(1, prefs.RootElement.GetProperty("RingShotPrivacyPolicyOnStart").GetProperty("int").GetInt32());
+        Assert.Equal(int.Parse(coins), prefs.RootElement.GetProperty("RingShotMoney").GetProperty("int").GetInt32());
         Assert.True(File.Exists(folder.File("ringshot.log")));
     }
 
@@ -58,7 +62,7 @@ public sealed partial class HeadlessRunTests
         using var output = new StringWriter();
         using var error = new StringWriter();
 
-        var exit = GameLauncher.Run(new LaunchOptions { Headless = true, Frames = 30, Ads = AdsChoice.Finish }, output, error);
+        var exit = GameLauncher.Run(new LaunchOptions { Scene = GameScene.Name, Headless = true, Frames = 30, Ads = AdsChoice.Finish }, output, error);
 
         Assert.Equal(0, exit);
         var lines = output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries);

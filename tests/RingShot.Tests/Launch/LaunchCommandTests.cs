@@ -48,7 +48,7 @@ public sealed class LaunchCommandTests
 
     [Theory]
     [InlineData("--lang", "de", "--lang takes ru or en (got 'de').")]
-    [InlineData("--scene", "Nowhere", "--scene takes Game or Placeholder (got 'Nowhere').")]
+    [InlineData("--scene", "Nowhere", "--scene takes Menu, Game or Placeholder (got 'Nowhere').")]
     [InlineData("--level", "1001", "--level takes a whole number from 1 to 1000 (got '1001').")]
     [InlineData("--data-dir", " ", "--data-dir takes a folder; an empty or blank name is refused (got ' ').")]
     [InlineData("--bogus", "--help", "Unrecognized command or argument '--bogus'.")]
@@ -87,7 +87,7 @@ public sealed class LaunchCommandTests
     {
         var (options, exit, _, _) = Parse(
             "--scene", PlaceholderScene.Name, "--frames", "120", "--screenshot", "s.png", "--seed", "7",
-            "--data-dir", "d", "--size", "800x600", "--level", "45", "--lang", "ru", "--autoplay", "--ads", "skip");
+            "--data-dir", "d", "--size", "800x600", "--level", "45", "--lang", "ru", "--autoplay", "--ads", "skip", "--fps");
 
         Assert.Null(exit);
         Assert.Equal(
@@ -95,18 +95,19 @@ public sealed class LaunchCommandTests
             {
                 Scene = PlaceholderScene.Name, Frames = 120, Screenshot = "s.png", Seed = 7, DataDirectory = "d",
                 Width = 800, Height = 600, Level = 45, Language = "ru", Autoplay = true, Ads = AdsChoice.Skip,
+                Fps = true,
             },
             options);
     }
 
     [Fact]
-    public void No_arguments_start_the_game_scene_in_a_portrait_window()
+    public void No_arguments_start_the_menu_in_a_portrait_window()
     {
         var (options, exit, _, _) = Parse();
 
         Assert.Null(exit);
         Assert.Equal(new LaunchOptions(), options);
-        Assert.Equal((GameScene.Name, 540, 960, 1, false), (options!.Scene, options.Width, options.Height, options.Level, options.Headless));
+        Assert.Equal((MenuScene.Name, 540, 960, 1, false, false), (options!.Scene, options.Width, options.Height, options.Level, options.Headless, options.Fps));
     }
 
     [Theory]

@@ -47,6 +47,9 @@ public sealed class PanelRecipe
 
     public UiNode Close => Child(CloseName);
 
+    /// <summary>A child of the panel by name.</summary>
+    public UiNode Named(string name) => Child(name);
+
     public UiNode TextProduct => Child(TextProductName);
 
     public UiNode TextCharge => Child(TextChargeName);
@@ -99,10 +102,10 @@ public sealed class PanelRecipe
         return this;
     }
 
-    /// <summary>The "Close" cross in the top-right corner, so the panel can always be left.</summary>
-    public PanelRecipe Closable()
+    /// <summary>The close cross in the top-right corner, so the panel can always be left ("Close" unless named).</summary>
+    public PanelRecipe Closable(string name = CloseName)
     {
-        Node.Inside.IconButton(CloseName, Icons.Close, Neutral).At(Anchor.TopRight, 28f, 28f, 110f, 110f);
+        Node.Inside.IconButton(name, Icons.Close, Neutral).At(Anchor.TopRight, 28f, 28f, 110f, 110f);
         return this;
     }
 

@@ -85,19 +85,19 @@ public sealed class Ui(SceneObject parent)
         return node;
     }
 
-    /// <summary>A button on a rounded plate with a text by key on it (child "Text").</summary>
+    /// <summary>A button on a rounded plate with a text by key on it (child "Text") that follows the press.</summary>
     public UiNode TextButton(string name, string key, ColorF plate, float fontSize = 64f)
     {
         var node = Button(name, Icons.Pill, plate);
-        node.Inside.Text("Text", key, fontSize).Fill(24f, 0f, 24f, 0f);
+        node.Inside.Text("Text", key, fontSize).Fill(24f, 0f, 24f, 0f).With<ParentButtonEffect>();
         return node;
     }
 
-    /// <summary>A round button with an icon on it (child "Icon").</summary>
+    /// <summary>A round button with an icon on it (child "Icon") that follows the press.</summary>
     public UiNode IconButton(string name, Sprite icon, ColorF plate, ColorF? iconColor = null)
     {
         var node = Button(name, Icons.Disc, plate);
-        node.Inside.Icon("Icon", icon, iconColor).Fill(28f, 28f, 28f, 28f);
+        node.Inside.Icon("Icon", icon, iconColor).Fill(28f, 28f, 28f, 28f).With<ParentButtonEffect>();
         return node;
     }
 

@@ -57,6 +57,17 @@ public sealed class UiNode(SceneObject obj)
         return this;
     }
 
+    /// <summary>Hangs the widget under its parent's bottom edge, centred, <paramref name="gap"/> below it.</summary>
+    public UiNode Under(float gap, float width, float height)
+    {
+        var rect = Rect;
+        rect.Anchor = new Vector2(0.5f, 0f);
+        rect.Pivot = new Vector2(0.5f, 1f);
+        rect.Size = new Vector2(width, height);
+        rect.AnchoredPosition = new Vector2(0f, -gap);
+        return this;
+    }
+
     /// <summary>Fills the parent's area, inset by the margins.</summary>
     public UiNode Fill(float left = 0f, float bottom = 0f, float right = 0f, float top = 0f)
     {

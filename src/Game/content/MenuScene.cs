@@ -1,0 +1,60 @@
+using System.Numerics;
+using RingShot.Content.Kit;
+using RingShot.Engine.Core;
+using RingShot.Engine.Mathematics;
+using RingShot.UI;
+
+namespace RingShot.Content;
+
+/// <summary>
+/// The menu "Menu", where the game starts: the title over the turning tower, Play, more games, the privacy-policy
+/// panel, and the first-run privacy prompt over everything.
+/// </summary>
+public static class MenuScene
+{
+    public const string Name = "Menu";
+    public const string PlayName = "Play";
+    public const string MoreGamesName = "MoreGames";
+    public const string PrivacyName = "PrivacyPolicy";
+    public const string PanelName = "PrivacyPanel";
+
+    private static readonly ColorF Outline = ColorF.FromHex("#1B2A49");
+
+    public static IReadOnlyList<SceneObject> Build(SceneSetting setting) =>
+    [
+        SaveStore.Build(),
+        Ui.TextsTable(),
+        .. PlaceholderScene.Backdrop(new Vector3(0f, 2.6f, -10.5f), new Vector3(0f, 0.9f, 0f)),
+        Menu(),
+        PrivacyPrompt.Build(),
+        DeviceUtilities.Build(setting.ShowFps),
+    ];
+
+    private static SceneObject Menu()
+    {
+        var canvas = Ui.Canvas("Menu");
+        var ui = canvas.Inside;
+        ui.Caption("Title", "RingShot", 150f).At(Anchor.Top, 0f, 140f, 1000f, 180f).Outline(Outline, 6f);
+        ui.Text("Motto", Texts.Motto, 60f).At(Anchor.Top, 0f, 330f, 1000f, 80f).Outline(Outline, 5f);
+
+        var play = ui.TextButton(PlayName, Texts.Play, PanelRecipe.Confirm, 100f).At(Anchor.Bottom, 0f, 560f, 640f, 210f);
+        var moreGames = ui.TextButton(MoreGamesName, Texts.MoreGames, PanelRecipe.Neutral, 54f).At(Anchor.Bottom, 0f, 370f, 640f, 140f);
+        var privacy = ui.TextButton(PrivacyName, Texts.PrivacyPolicy, PanelRecipe.Neutral, 54f).At(Anchor.Bottom, 0f, 200f, 640f, 140f);
+
+        // The panel sits between the motto and Play, so that Play stays in reach while it is shown.
+        var panel = ui.Panel(PanelName, 900f, 700f);
+        panel.Node.At(Anchor.Center, 0f, 190f, 900f, 700f);
+        panel.Title(Texts.PrivacyTitle).Body(Texts.PrivacyLink).Ok(Texts.Ok).Closable().Off();
+
+        var menu = canvas.Add<StartMenu>();
+        menu.buttonPlay = play.Button;
+        menu.nextScreen = GameScene.Name;
+        menu.isShowLargeBannerMainMenu = true;
+        menu.buttonMoreGames = moreGames.Button;
+        menu.linkMoreGames = Links.MoreGames;
+        menu.buttonPrivacyPolicy = privacy.Button;
+        menu.panelSettings = panel.Animator;
+        menu.linkPrivacyPolicy = Links.PrivacyPolicy;
+        return canvas;
+    }
+}

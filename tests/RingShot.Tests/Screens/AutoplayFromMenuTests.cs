@@ -1,0 +1,26 @@
+using RingShot.Content;
+using RingShot.Game;
+using RingShot.Launch;
+
+namespace RingShot.Tests.Screens;
+
+public sealed class AutoplayFromMenuTests
+{
+    [Theory]
+    [MemberData(nameof(Screens.Windows), MemberType = typeof(Screens))]
+    public void The_finger_accepts_the_prompt_presses_play_and_plays_on_past_the_rating_prompt_without_touching_it(int width, int height)
+    {
+        using var screens = new Screens(width, height, startLevel: 3);
+        var finger = new AutoplayFinger();
+        screens.World.InputFeeder = finger;
+
+        screens.Host.RunUntil("the game scene is loaded", () => screens.Scene == GameScene.Name, maxFrames: 30);
+        Assert.Equal(1, screens.Stored("PrivacyPolicyOnStart"));
+        screens.Host.RunUntil("the rating prompt is shown", () => screens.Shown(RatePanel.Name), maxFrames: 60 * 60);
+        screens.Host.RunUntil("level 5", () => GameController.Instance.level == 5, maxFrames: 60 * 90);
+
+        Assert.True(screens.Shown(RatePanel.Name));
+        Assert.Empty(screens.Links.Opened);
+        Assert.Empty(screens.Host.Log.Errors);
+    }
+}
