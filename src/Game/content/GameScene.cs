@@ -67,12 +67,9 @@ public static class GameScene
         colors.ground = materials.Ground;
         colors.background = materials.Background;
 
-        var secondChance = new SceneObject("SecondChance");
-        secondChance.AddComponent<SecondChance>();
-
         var save = new SceneObject("SaveManager");
         save.AddComponent<SaveManager>().nameProject = ProjectName;
 
-        return [save, Ui.TextsTable(), controller, generator, tank, camera, light, theme, rate, secondChance, GameInterface.Build()];
+        return [save, Ui.TextsTable(), controller, generator, tank, camera, light, theme, rate, GameInterface.Build(), SecondChanceWindow.Build(), .. AdPanels.Build()];
     }
 }

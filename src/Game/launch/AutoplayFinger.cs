@@ -14,7 +14,8 @@ namespace RingShot.Launch;
 /// <summary>
 /// A scripted finger for --autoplay and play tests. Before each frame it taps the play area when a bullet fired now
 /// would reach a fresh segment and no wall: the ray along the gun is turned back by each turning part's yaw during
-/// the bullet's flight, so the query sees what will be there when the bullet arrives.
+/// the bullet's flight, so the query sees what will be there when the bullet arrives. When the second-chance window
+/// is open it presses the window's advert button instead.
 /// </summary>
 public sealed class AutoplayFinger : IInputFeeder
 {
@@ -34,6 +35,13 @@ public sealed class AutoplayFinger : IInputFeeder
         {
             world.Input.ReleasePointer();
             pressed = false;
+            return;
+        }
+
+        if (world.FindFirst<SecondChance>() is { IsWork: true } && world.Interface.Find(SecondChanceWindow.ButtonName) is { } advert)
+        {
+            world.Input.PressPointer(advert.ScreenCenter);
+            pressed = true;
             return;
         }
 

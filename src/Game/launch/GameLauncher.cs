@@ -50,6 +50,10 @@ public static class GameLauncher
         }
 
         ContentSetup.Register(world, options.Level);
+        if (options.DebugAds)
+        {
+            TestPanel.Attach(world);
+        }
         if (options.Autoplay)
         {
             world.InputFeeder = new AutoplayFinger();

@@ -27,6 +27,7 @@ public sealed class LaunchCommand
     private readonly Option<int?> level = new("--level") { Description = $"Level the game scene starts at, 1 to {Complexity.MaxLevel} [default: 1]", HelpName = "N", CustomParser = ParseLevel };
     private readonly Option<string?> language = new("--lang") { Description = "Language of the texts [default: the system's]", HelpName = "ru|en" };
     private readonly Option<bool> autoplay = new("--autoplay") { Description = "Let a scripted finger play" };
+    private readonly Option<bool> debugAds = new("--debug-ads") { Description = "Show buttons that ask for an interstitial and a rewarded video" };
 
     public LaunchCommand(IEnumerable<string> scenes)
     {
@@ -55,6 +56,7 @@ public sealed class LaunchCommand
         root.Options.Add(level);
         root.Options.Add(language);
         root.Options.Add(autoplay);
+        root.Options.Add(debugAds);
         root.Validators.Add(r =>
         {
             if (r.GetValue(screenshot) is null)
@@ -127,6 +129,7 @@ public sealed class LaunchCommand
             Level = result.GetValue(level) ?? 1,
             Language = result.GetValue(language),
             Autoplay = result.GetValue(autoplay),
+            DebugAds = result.GetValue(debugAds),
         }, null);
     }
 

@@ -36,4 +36,7 @@ public sealed record LaunchOptions
     public string? Language { get; init; }
 
     public bool Autoplay { get; init; }
+
+    /// <summary>Shows the debug panel that asks for adverts by hand.</summary>
+    public bool DebugAds { get; init; }
 }
