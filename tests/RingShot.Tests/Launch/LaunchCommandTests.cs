@@ -83,14 +83,14 @@ public sealed class LaunchCommandTests
     {
         var (options, exit, _, _) = Parse(
             "--scene", PlaceholderScene.Name, "--frames", "120", "--screenshot", "s.png", "--seed", "7",
-            "--data-dir", "d", "--size", "800x600", "--level", "45", "--lang", "ru", "--autoplay");
+            "--data-dir", "d", "--size", "800x600", "--level", "45", "--lang", "ru", "--autoplay", "--debug-ads");
 
         Assert.Null(exit);
         Assert.Equal(
             new LaunchOptions
             {
                 Scene = PlaceholderScene.Name, Frames = 120, Screenshot = "s.png", Seed = 7, DataDirectory = "d",
-                Width = 800, Height = 600, Level = 45, Language = "ru", Autoplay = true,
+                Width = 800, Height = 600, Level = 45, Language = "ru", Autoplay = true, DebugAds = true,
             },
             options);
     }
