@@ -1,6 +1,10 @@
 using RingShot.Ads;
 using RingShot.Content.Kit;
+using System.Numerics;
+using RingShot.Engine.Animation;
 using RingShot.Engine.Core;
+using RingShot.Engine.Interface;
+using RingShot.Engine.Mathematics;
 
 namespace RingShot.Content;
 
@@ -19,6 +23,9 @@ public static class AdPanels
 
     private const float Width = 880f;
 
+    private static readonly Sprite Spinner = Sprite.Ring("Spinner", 0.28f);
+    private static readonly ColorF Gold = ColorF.FromHex("#FFC83D");
+
     public static IEnumerable<SceneObject> Build()
     {
         var service = new SceneObject("AdsBackground");
@@ -36,6 +43,9 @@ public static class AdPanels
         var ui = canvas.Inside;
         var question = ui.Panel(QuestionName, Width, 820f).Title(Texts.AdQuestion).Product(Texts.AdReward).Charge("+50").Ok(Texts.Watch).No(Texts.NoThanks).Off();
         var load = ui.Panel(LoadName, Width, 520f).Title(Texts.AdLoading).Closable().Off();
+        var spinner = load.Node.Inside.Icon("Spinner", Spinner, Gold).At(Anchor.Center, 0f, -50f, 190f, 190f).Animate(new AnimatorGraph("Turn").State("Turn", Turn())).Image;
+        spinner.FillMethod = FillMethod.Radial360;
+        spinner.FillAmount = 0.75f;
 
         var ads = canvas.Add<AdsManager>();
         ads.isShowPanelQuestion = true;
@@ -51,8 +61,11 @@ public static class AdPanels
         return canvas;
     }
 
+    private static AnimationClip Turn() =>
+        new AnimationClip("Turn", 1f, loop: true).With(new RotationTween(Vector3.Zero, new Vector3(0f, 0f, -360f)) { Duration = 1f });
+
     /// <summary>A panel with a message and an "OK" that puts it away.</summary>
-    private static Engine.Animation.Animator Notice(Ui ui, string name, string key)
+    private static Animator Notice(Ui ui, string name, string key)
     {
         var panel = ui.Panel(name, Width, 560f).Title(key, 64f).Ok(Texts.Ok).Off();
         var animator = panel.Animator;
