@@ -204,6 +204,25 @@ public sealed class AdsManagerTests
         Assert.Equal((0, 0, 1), (first, firstRefused, second));
     }
 
+    [Theory]
+    [InlineData(AdOutcome.Finished, 1, 0)]
+    [InlineData(AdOutcome.Skipped, 0, 1)]
+    public void An_answer_after_a_reload_runs_the_callbacks_without_the_gone_scenes_panels(AdOutcome outcome, int rewards, int notRewarded)
+    {
+        using var host = Panels(new ScriptedAdNetwork { ReadyAfterChecks = 20, Outcome = outcome });
+        SwitchPanels(true);
+        var (reward, refused) = (0, 0);
+        AdsManager.ShowRewardedVideoWithoutConfirmation(() => reward++, () => refused++);
+        host.StepSeconds(1f);
+
+        host.Reload();
+        host.StepSeconds(8f);
+
+        Assert.Equal((rewards, notRewarded), (reward, refused));
+        Assert.Empty(host.Log.Errors);
+        Assert.All(AllPanels(), p => Assert.False(p.Object.ActiveSelf, $"{p.Object.Name} opened"));
+    }
+
     [Fact]
     public void An_instant_answer_leaves_the_loading_panel_closed()
     {
