@@ -121,6 +121,26 @@ public sealed class SecondChanceTests
     }
 
     [Fact]
+    public void A_late_answer_to_a_run_that_has_already_been_reloaded_leaves_the_new_run_alone()
+    {
+        var network = new ScriptedAdNetwork { ReadyAfterChecks = 0 };
+        using var host = AdsHost.Game(network);
+        host.Step(30);
+        GameController.Instance.Lose();
+        host.StepSeconds(0.3f);
+        network.ReadyAfterChecks = null;
+        Press(host, SecondChanceWindow.ButtonName);
+
+        // Another loss while the video is still awaited finds none ready and reloads at once.
+        GameController.Instance.Lose();
+        host.Step();
+        var next = GameController.Instance;
+        host.StepSeconds(10f);
+
+        Assert.Same(next, GameController.Instance);
+    }
+
+    [Fact]
     public void A_second_loss_while_the_window_is_open_starts_the_countdown_and_the_fade_again()
     {
         using var host = AdsHost.Game(new ScriptedAdNetwork { ReadyAfterChecks = 0 });
