@@ -39,8 +39,8 @@ public sealed class SecondChance : Singleton<SecondChance>
         StartRoutine(UIController.Instance.CloseWindow(Group));
     }
 
-    protected override void OnStart() =>
-        (buttonAds ?? throw new InvalidOperationException($"{Object.Path}: no advert button.")).OnClick.AddListener(ButtonAds);
+    // A scene without the button still plays; the fades log a missing widget group themselves.
+    protected override void OnStart() => buttonAds?.OnClick.AddListener(ButtonAds);
 
     protected override void OnFrame()
     {
@@ -85,5 +85,5 @@ public sealed class SecondChance : Singleton<SecondChance>
         }
     }
 
-    private WidgetGroup Group => Object.RequireComponent<WidgetGroup>();
+    private WidgetGroup? Group => Object.GetComponent<WidgetGroup>();
 }
