@@ -64,9 +64,6 @@ public static class GameScene
         colors.ground = materials.Ground;
         colors.background = materials.Background;
 
-        var secondChance = new SceneObject("SecondChance");
-        secondChance.AddComponent<SecondChance>();
-
-        return [SaveStore.Build(), Ui.TextsTable(), controller, generator, tank, camera, light, theme, secondChance, canvas, DeviceUtilities.Build(showFps)];
+        return [SaveStore.Build(), Ui.TextsTable(), controller, generator, tank, camera, light, theme, canvas, SecondChanceWindow.Build(), .. AdPanels.Build(), DeviceUtilities.Build(showFps)];
     }
 }

@@ -26,6 +26,7 @@ public static class MenuScene
         Ui.TextsTable(),
         .. PlaceholderScene.Backdrop(new Vector3(0f, 2.6f, -10.5f), new Vector3(0f, 0.9f, 0f)),
         Menu(),
+        .. AdPanels.Build(),
         PrivacyPrompt.Build(),
         DeviceUtilities.Build(setting.ShowFps),
     ];

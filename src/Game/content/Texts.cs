@@ -33,6 +33,14 @@ public static class Texts
     public const string NoThanks = "NoThanks";
     public const string Level = "Level";
     public const string Motto = "Motto";
+    public const string AdQuestion = "AdQuestion";
+    public const string AdReward = "AdReward";
+    public const string Watch = "Watch";
+    public const string WatchVideo = "WatchVideo";
+    public const string AdLoading = "AdLoading";
+    public const string AdThanks = "AdThanks";
+    public const string AdNotFinished = "AdNotFinished";
+    public const string AdNotLoaded = "AdNotLoaded";
 
     private static readonly (string Key, string Russian, string English)[] Table =
     [
@@ -64,6 +72,14 @@ public static class Texts
         (NoThanks, "Нет, спасибо", "No, thanks"),
         (Level, "Уровень", "Level"),
         (Motto, "Каждый сегмент — один раз", "Every segment, just once"),
+        (AdQuestion, "Посмотреть видео?", "Watch a video?"),
+        (AdReward, "Награда за просмотр", "A reward for watching"),
+        (Watch, "Смотреть", "Watch"),
+        (WatchVideo, "Смотреть видео", "Watch video"),
+        (AdLoading, "Загружаем видео…", "Loading the video…"),
+        (AdThanks, "Спасибо! Награда получена", "Thank you! Reward received"),
+        (AdNotFinished, "Видео не досмотрено: награды нет", "The video was not watched to the end: no reward"),
+        (AdNotLoaded, "Видео сейчас нет. Попробуйте позже", "No video right now. Try again later"),
     ];
 
     /// <summary>A fresh table for a scene's <see cref="LocalizationBase"/>.</summary>

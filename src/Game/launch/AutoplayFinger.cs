@@ -16,7 +16,8 @@ namespace RingShot.Launch;
 /// A scripted finger for --autoplay and play tests. In the menu it accepts the privacy prompt and presses Play, as a
 /// player would. In the game, before each frame, it taps the play area, at a point clear of the buttons, when a
 /// bullet fired now would reach a fresh segment and no wall: the ray along the gun is turned back by each turning
-/// part's yaw during the bullet's flight, so the query sees what will be there when the bullet arrives.
+/// part's yaw during the bullet's flight, so the query sees what will be there when the bullet arrives. When the
+/// second-chance window is open it presses the window's advert button instead.
 /// </summary>
 public sealed class AutoplayFinger : IInputFeeder
 {
@@ -46,6 +47,12 @@ public sealed class AutoplayFinger : IInputFeeder
             && (world.Interface.Find(PrivacyPrompt.AcceptName) ?? world.Interface.Find(MenuScene.PlayName)) is { } menuButton)
         {
             Press(world, menuButton.ScreenCenter);
+            return;
+        }
+
+        if (world.FindFirst<SecondChance>() is { IsWork: true } && world.Interface.Find(SecondChanceWindow.ButtonName) is { } advert)
+        {
+            Press(world, advert.ScreenCenter);
             return;
         }
 

@@ -53,6 +53,10 @@ public static class GameLauncher
         }
 
         ContentSetup.Register(world, options.Level, options.Fps);
+        if (options.DebugAds)
+        {
+            TestPanel.Attach(world);
+        }
         if (options.Autoplay)
         {
             world.InputFeeder = new AutoplayFinger();

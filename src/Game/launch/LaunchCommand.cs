@@ -29,6 +29,7 @@ public sealed class LaunchCommand
     private readonly Option<bool> autoplay = new("--autoplay") { Description = "Let a scripted finger play" };
     private readonly Option<AdsChoice?> ads = new("--ads") { Description = "Advertising network: the demo one drawn in the window, none, or an instant one whose adverts always finish, skip or fail [default: demo, none with --headless]", HelpName = "demo|none|finish|skip|fail", CustomParser = ParseAds };
     private readonly Option<bool> fps = new("--fps") { Description = "Show the frame time and frames per second across the top" };
+    private readonly Option<bool> debugAds = new("--debug-ads") { Description = "Show buttons that ask for an interstitial and a rewarded video" };
 
     public LaunchCommand(IEnumerable<string> scenes)
     {
@@ -67,6 +68,7 @@ public sealed class LaunchCommand
             }
         });
         root.Options.Add(fps);
+        root.Options.Add(debugAds);
         root.Validators.Add(r =>
         {
             if (r.GetValue(screenshot) is null)
@@ -141,6 +143,7 @@ public sealed class LaunchCommand
             Autoplay = result.GetValue(autoplay),
             Ads = result.GetValue(ads),
             Fps = result.GetValue(fps),
+            DebugAds = result.GetValue(debugAds),
         }, null);
     }
 

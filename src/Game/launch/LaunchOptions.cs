@@ -45,4 +45,7 @@ public sealed record LaunchOptions
 
     /// <summary>The scenes show the frame-time read-out.</summary>
     public bool Fps { get; init; }
+
+    /// <summary>Shows the debug panel that asks for adverts by hand.</summary>
+    public bool DebugAds { get; init; }
 }

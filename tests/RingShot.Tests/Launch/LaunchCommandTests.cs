@@ -87,7 +87,7 @@ public sealed class LaunchCommandTests
     {
         var (options, exit, _, _) = Parse(
             "--scene", PlaceholderScene.Name, "--frames", "120", "--screenshot", "s.png", "--seed", "7",
-            "--data-dir", "d", "--size", "800x600", "--level", "45", "--lang", "ru", "--autoplay", "--ads", "skip", "--fps");
+            "--data-dir", "d", "--size", "800x600", "--level", "45", "--lang", "ru", "--autoplay", "--ads", "skip", "--fps", "--debug-ads");
 
         Assert.Null(exit);
         Assert.Equal(
@@ -95,7 +95,7 @@ public sealed class LaunchCommandTests
             {
                 Scene = PlaceholderScene.Name, Frames = 120, Screenshot = "s.png", Seed = 7, DataDirectory = "d",
                 Width = 800, Height = 600, Level = 45, Language = "ru", Autoplay = true, Ads = AdsChoice.Skip,
-                Fps = true,
+                Fps = true, DebugAds = true,
             },
             options);
     }

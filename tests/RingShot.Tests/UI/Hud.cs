@@ -1,6 +1,8 @@
 using System.Numerics;
+using RingShot.Ads;
 using RingShot.Content.Kit;
 using RingShot.Engine.Animation;
+using RingShot.Engine.Core;
 using RingShot.Engine.Hosting;
 using RingShot.Engine.Interface;
 using RingShot.Tests.Support;
@@ -10,7 +12,7 @@ namespace RingShot.Tests.UI;
 
 /// <summary>
 /// A canvas with the game scene's interface controller wired the way a scene wires it: a start overlay, a row of
-/// buttons ("Settings", "Sound", "Privacy", "MoreGames", "Shop", "AddMoney") and a hidden shop window.
+/// buttons ("Settings", "Sound", "Privacy", "MoreGames", "Shop", "AddMoney"), a hidden shop window, and the ad service.
 /// </summary>
 internal sealed class Hud : IDisposable
 {
@@ -45,7 +47,9 @@ internal sealed class Hud : IDisposable
             ui.shopUI.Interactable = false;
             ui.shopUI.BlocksPointer = false;
             ui.buttonAddMoney = Next("AddMoney");
-            return canvas;
+            var ads = new SceneObject("AdsBackground");
+            ads.AddComponent<AdsBackground>().gameId = "hud";
+            return [canvas, ads];
         });
         Host.World.ScreenSize = new Vector2(width, height);
         Host.Step();

@@ -1,0 +1,41 @@
+namespace RingShot.Ads;
+
+/// <summary>One rewarded request's callbacks, wired to the outcome events of <see cref="AdsBackground"/> until the next request.</summary>
+internal sealed class RewardedRequest(AdsManager manager, Action? afterVideo, Action? notRewarded)
+{
+    /// <summary>An outcome has reached this request.</summary>
+    public bool Answered { get; private set; }
+
+    public void Finished()
+    {
+        Answered = true;
+        manager.OnVideoFinished(afterVideo);
+    }
+
+    public void Skipped()
+    {
+        Answered = true;
+        manager.OnVideoNoFinished();
+        notRewarded?.Invoke();
+    }
+
+    /// <summary>The video failed to play, never became ready, or had nothing to show.</summary>
+    public void NotLoaded()
+    {
+        Answered = true;
+        manager.OnVideoNoLoaded();
+        notRewarded?.Invoke();
+    }
+
+    public void Attach(AdsBackground ads)
+    {
+        ads.RewardedVideoFailed.AddListener(NotLoaded);
+        ads.RewardedVideoNotShown.AddListener(NotLoaded);
+    }
+
+    public void Detach(AdsBackground ads)
+    {
+        ads.RewardedVideoFailed.RemoveListener(NotLoaded);
+        ads.RewardedVideoNotShown.RemoveListener(NotLoaded);
+    }
+}

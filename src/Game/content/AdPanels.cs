@@ -1,0 +1,75 @@
+using RingShot.Ads;
+using RingShot.Content.Kit;
+using System.Numerics;
+using RingShot.Engine.Animation;
+using RingShot.Engine.Core;
+using RingShot.Engine.Interface;
+using RingShot.Engine.Mathematics;
+
+namespace RingShot.Content;
+
+/// <summary>
+/// The advertising layer of a scene: the service wrapper, the interstitial timer and scene counter (each kept across
+/// loads), and a canvas with the ad manager and its five panels: question, loading, finish, not finished, not loaded.
+/// </summary>
+public static class AdPanels
+{
+    public const string GameId = "ringshot";
+    public const string QuestionName = "PanelQuestionRewardsAds";
+    public const string LoadName = "PanelLoad";
+    public const string FinishName = "PanelFinish";
+    public const string NoFinishName = "PanelNoFinish";
+    public const string VideoNoLoadedName = "PanelVideoNoLoaded";
+
+    private const float Width = 880f;
+
+    private static readonly Sprite Spinner = Sprite.Ring("Spinner", 0.28f);
+    private static readonly ColorF Gold = ColorF.FromHex("#FFC83D");
+
+    public static IEnumerable<SceneObject> Build()
+    {
+        var service = new SceneObject("AdsBackground");
+        service.AddComponent<AdsBackground>().gameId = GameId;
+        var timer = new SceneObject("Ader");
+        timer.AddComponent<Ader>();
+        var counter = new SceneObject("AdsBetweenScenes");
+        counter.AddComponent<AdsBetweenScenes>();
+        return [service, timer, counter, Canvas()];
+    }
+
+    private static SceneObject Canvas()
+    {
+        var canvas = Ui.Canvas("AdsCanvas", sortOrder: 20);
+        var ui = canvas.Inside;
+        var question = ui.Panel(QuestionName, Width, 820f).Title(Texts.AdQuestion).Product(Texts.AdReward).Charge("+50").Ok(Texts.Watch).No(Texts.NoThanks).Off();
+        var load = ui.Panel(LoadName, Width, 520f).Title(Texts.AdLoading).Closable().Off();
+        var spinner = load.Node.Inside.Icon("Spinner", Spinner, Gold).At(Anchor.Center, 0f, -50f, 190f, 190f).Animate(new AnimatorGraph("Turn").State("Turn", Turn())).Image;
+        spinner.FillMethod = FillMethod.Radial360;
+        spinner.FillAmount = 0.75f;
+
+        var ads = canvas.Add<AdsManager>();
+        ads.isShowPanelQuestion = true;
+        ads.panelQuestionRewardsAds = question.Animator;
+        ads.isShowPanelLoad = true;
+        ads.panelLoad = load.Animator;
+        ads.isShowPanelFinish = false;
+        ads.panelFinish = Notice(ui, FinishName, Texts.AdThanks);
+        ads.isShowPanelNoFinish = true;
+        ads.panelNoFinish = Notice(ui, NoFinishName, Texts.AdNotFinished);
+        ads.isShowPanelVideoNoLoaded = true;
+        ads.panelVideoNoLoaded = Notice(ui, VideoNoLoadedName, Texts.AdNotLoaded);
+        return canvas;
+    }
+
+    private static AnimationClip Turn() =>
+        new AnimationClip("Turn", 1f, loop: true).With(new RotationTween(Vector3.Zero, new Vector3(0f, 0f, -360f)) { Duration = 1f });
+
+    /// <summary>A panel with a message and an "OK" that puts it away.</summary>
+    private static Animator Notice(Ui ui, string name, string key)
+    {
+        var panel = ui.Panel(name, Width, 560f).Title(key, 64f).Ok(Texts.Ok).Off();
+        var animator = panel.Animator;
+        panel.OK.Button.OnClick.AddSceneListener(() => animator.SetTrigger(PanelAnimations.Hide));
+        return animator;
+    }
+}
