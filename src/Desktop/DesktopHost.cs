@@ -11,6 +11,8 @@ namespace RingShot.Desktop;
 /// <summary>
 /// The window: runs one world frame per displayed frame at the display's rate and draws it. While the window is
 /// minimised or unfocused no world frames run (unless <see cref="PauseWhenInactive"/> is off).
+/// <para>Frame pacing is the host's own, not vsync: between frames it waits in short slices and samples the input
+/// after every event poll, so a click shorter than a frame is still a press and a release, in order.</para>
 /// <para>Drawing of a frame: <see cref="DrawScene"/> begins it (background, 3D) and leaves a 2D pass open in
 /// window pixels for the interface; <see cref="FinishFrame"/> closes that pass, saves a requested screenshot
 /// and presents.</para>
@@ -20,16 +22,21 @@ public sealed class DesktopHost : IFrameDrawer, IScreenshotTaker, IDisposable
     /// <summary>Frames after a pause whose raylib frame time still spans the pause.</summary>
     private const int FramesAfterPause = 2;
 
+    /// <summary>Longest wait between two input samples while waiting for the next frame, in seconds.</summary>
+    private const double SampleInterval = 0.001;
+
     private const string Remedy = "Run the game under a virtual display (for example xvfb-run -a) or pass --headless.";
 
     private readonly SceneRenderer scene;
     private readonly InterfacePainter painter;
     private readonly FrameCapture capture = new();
+    private readonly DeviceInput input = new();
     private (string Path, int Factor)? requested;
     private (string Path, int Factor)? active;
     private int width;
     private int height;
-    private int staleFrames;
+    private int staleFrames = FramesAfterPause;
+    private double nextFrameAt;
 
     /// <summary>Opens the window and makes this host the world's drawer.</summary>
     /// <exception cref="InvalidOperationException">No window could be opened (no display); the message is one line for the user.</exception>
@@ -42,7 +49,7 @@ public sealed class DesktopHost : IFrameDrawer, IScreenshotTaker, IDisposable
 
         World = world;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
         Raylib.InitWindow(width, height, title);
         if (!Raylib.IsWindowReady())
         {
@@ -84,6 +91,9 @@ public sealed class DesktopHost : IFrameDrawer, IScreenshotTaker, IDisposable
     /// <summary>Stop world frames while the window is minimised or unfocused; scripted runs turn this off.</summary>
     public bool PauseWhenInactive { get; set; } = true;
 
+    /// <summary>Frames per second the host paces itself to; 0 or less follows the display's refresh rate.</summary>
+    public int FrameRate { get; set; }
+
     /// <summary>Full path of the last screenshot written, or null.</summary>
     public string? LastScreenshot { get; private set; }
 
@@ -103,6 +113,12 @@ public sealed class DesktopHost : IFrameDrawer, IScreenshotTaker, IDisposable
     /// <returns>Whether a world frame ran.</returns>
     public bool RunFrame()
     {
+        input.Sample();
+        if (input.TakeFullscreenRequest())
+        {
+            Raylib.ToggleBorderlessWindowed();
+        }
+
         if (PauseWhenInactive && (Raylib.IsWindowMinimized() || !Raylib.IsWindowFocused()))
         {
             Raylib.PollInputEvents();
@@ -111,6 +127,7 @@ public sealed class DesktopHost : IFrameDrawer, IScreenshotTaker, IDisposable
             return false;
         }
 
+        // The first frames' raylib time spans opening the window and loading the scene: they get one display frame.
         var dt = Raylib.GetFrameTime();
         if (staleFrames > 0)
         {
@@ -119,12 +136,13 @@ public sealed class DesktopHost : IFrameDrawer, IScreenshotTaker, IDisposable
         }
 
         World.ScreenSize = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-        DeviceInput.Read(World.Input);
+        input.Flush(World.Input);
         World.Frame(dt);
+        WaitForNextFrame();
         return true;
     }
 
-    public void DrawScene(World world)
+        public void DrawScene(World world)
     {
         width = Raylib.GetScreenWidth();
         height = Raylib.GetScreenHeight();
@@ -169,10 +187,35 @@ public sealed class DesktopHost : IFrameDrawer, IScreenshotTaker, IDisposable
         Raylib.CloseWindow();
     }
 
-    private static float NominalStep()
+    private float NominalStep() => 1f / Rate();
+
+    private int Rate()
     {
+        if (FrameRate > 0)
+        {
+            return FrameRate;
+        }
+
         var rate = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
-        return rate > 0 ? 1f / rate : Defaults.FrameStep;
+        return rate > 0 ? rate : (int)MathF.Round(1f / Defaults.FrameStep);
+    }
+
+    /// <summary>Waits until the next frame is due, polling events and sampling the input every millisecond or so.</summary>
+    private void WaitForNextFrame()
+    {
+        input.Sample();
+        var now = Raylib.GetTime();
+        var period = 1.0 / Rate();
+
+        // After a long frame the schedule starts again from now instead of running frames back to back.
+        nextFrameAt = Math.Max(nextFrameAt + period, now);
+        while (now < nextFrameAt)
+        {
+            Raylib.WaitTime(Math.Min(SampleInterval, nextFrameAt - now));
+            Raylib.PollInputEvents();
+            input.Sample();
+            now = Raylib.GetTime();
+        }
     }
 
     private void Save(World world, string path)

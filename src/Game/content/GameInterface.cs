@@ -2,6 +2,7 @@ using System.Numerics;
 using RingShot.Content.Kit;
 using RingShot.Engine.Animation;
 using RingShot.Engine.Core;
+using RingShot.Engine.Input;
 using RingShot.Engine.Interface;
 using RingShot.Engine.Mathematics;
 using RingShot.Player;
@@ -18,6 +19,9 @@ public static class GameInterface
     public const string StartOverlayName = "StartUI";
 
     private static readonly ColorF Shade = new(0.05f, 0.07f, 0.12f, 0.55f);
+    /// <summary>Keys that press the tap area, for playing on a keyboard (Space is the screenshot key).</summary>
+    public static readonly Key[] FireKeys = [Key.Enter, Key.Up];
+
     private static readonly ColorF Gold = ColorF.FromHex("#FFC83D");
 
     /// <summary>Builds the canvas and wires the interface controller and the coin balance to it.</summary>
@@ -25,7 +29,7 @@ public static class GameInterface
     {
         var canvas = Ui.Canvas();
         var ui = canvas.Inside;
-        ui.Image(TapName, color: ColorF.Clear).Fill().With<Tap>();
+        ui.Image(TapName, color: ColorF.Clear).Fill().With<Tap>().With<KeyPress>(k => k.Keys = FireKeys);
 
         var coins = ui.Icon("Coins", Icons.Pill, Shade).At(Anchor.TopRight, 36f, 48f, 330f, 120f).Inside;
         coins.Icon("CoinIcon", Icons.Coin, Gold).At(Anchor.Left, 16f, 0f, 88f, 88f);

@@ -27,6 +27,7 @@ public sealed class LaunchCommand
     private readonly Option<int?> level = new("--level") { Description = $"Level the game scene starts at, 1 to {Complexity.MaxLevel} [default: 1]", HelpName = "N", CustomParser = ParseLevel };
     private readonly Option<string?> language = new("--lang") { Description = "Language of the texts [default: the system's]", HelpName = "ru|en" };
     private readonly Option<bool> autoplay = new("--autoplay") { Description = "Let a scripted finger play" };
+    private readonly Option<int?> fps = new("--fps") { Description = "Frames per second of a windowed run [default: the display's refresh rate]", HelpName = "N", CustomParser = ParseFrameRate };
 
     public LaunchCommand(IEnumerable<string> scenes)
     {
@@ -55,6 +56,7 @@ public sealed class LaunchCommand
         root.Options.Add(level);
         root.Options.Add(language);
         root.Options.Add(autoplay);
+        root.Options.Add(fps);
         root.Validators.Add(r =>
         {
             if (r.GetValue(screenshot) is null)
@@ -127,6 +129,7 @@ public sealed class LaunchCommand
             Level = result.GetValue(level) ?? 1,
             Language = result.GetValue(language),
             Autoplay = result.GetValue(autoplay),
+            FrameRate = result.GetValue(fps),
         }, null);
     }
 
@@ -149,6 +152,8 @@ public sealed class LaunchCommand
     private static int? ParsePositive(ArgumentResult result) => ParseWhole(result, int.MaxValue);
 
     private static int? ParseLevel(ArgumentResult result) => ParseWhole(result, Complexity.MaxLevel);
+
+    private static int? ParseFrameRate(ArgumentResult result) => ParseWhole(result, LaunchOptions.MaximumFrameRate);
 
     private static int? ParseWhole(ArgumentResult result, int maximum)
     {
