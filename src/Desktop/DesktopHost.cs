@@ -37,6 +37,7 @@ public sealed class DesktopHost : IFrameDrawer, IScreenshotTaker, IDisposable
     private int height;
     private int staleFrames = FramesAfterPause;
     private double nextFrameAt;
+    private bool shown;
 
     /// <summary>Opens the window and makes this host the world's drawer.</summary>
     /// <exception cref="InvalidOperationException">No window could be opened (no display); the message is one line for the user.</exception>
@@ -49,7 +50,8 @@ public sealed class DesktopHost : IFrameDrawer, IScreenshotTaker, IDisposable
 
         World = world;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+        // Hidden until its first frame is presented: that frame compiles shaders and uploads meshes, fonts and textures.
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.HiddenWindow);
         Raylib.InitWindow(width, height, title);
         if (!Raylib.IsWindowReady())
         {
@@ -119,7 +121,7 @@ public sealed class DesktopHost : IFrameDrawer, IScreenshotTaker, IDisposable
             Raylib.ToggleBorderlessWindowed();
         }
 
-        if (PauseWhenInactive && (Raylib.IsWindowMinimized() || !Raylib.IsWindowFocused()))
+        if (shown && PauseWhenInactive && (Raylib.IsWindowMinimized() || !Raylib.IsWindowFocused()))
         {
             Raylib.PollInputEvents();
             Raylib.WaitTime(0.05);
@@ -138,6 +140,7 @@ public sealed class DesktopHost : IFrameDrawer, IScreenshotTaker, IDisposable
         World.ScreenSize = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         input.Flush(World.Input);
         World.Frame(dt);
+        ShowWindow();
         WaitForNextFrame();
         return true;
     }
@@ -185,6 +188,15 @@ public sealed class DesktopHost : IFrameDrawer, IScreenshotTaker, IDisposable
         painter.Dispose();
         scene.Dispose();
         Raylib.CloseWindow();
+    }
+
+    private void ShowWindow()
+    {
+        if (!shown)
+        {
+            shown = true;
+            Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
+        }
     }
 
     private float NominalStep() => 1f / Rate();

@@ -35,7 +35,7 @@ public static class TankTemplate
         Models.MeshChild(chassis, "Hatch", MeshFactory.Cylinder(0.1f, 0.05f, 12, name: "Hatch"), dark, At(0f, 0.47f, -0.1f));
         // The barrel turns about its rear end, where it leaves the turret; the muzzle point stays level.
         var gun = chassis.CreateChild("Gun", At(0f, 0.3f, BarrelRear));
-        Models.MeshChild(gun, "Barrel", MeshFactory.Cylinder(0.05f, BarrelLength, 12, name: "Barrel"), metal, new Vector3(0f, 0f, BarrelLength / 2f), MathX.Euler(90f, 0f, 0f));
+        var barrel = Models.MeshChild(gun, "Barrel", MeshFactory.Cylinder(0.05f, BarrelLength, 12, name: "Barrel"), metal, new Vector3(0f, 0f, BarrelLength / 2f), MathX.Euler(90f, 0f, 0f));
         var muzzle = chassis.CreateChild("Muzzle", At(0f, 0.3f, 0.82f));
 
         var animator = model.AddComponent<Animator>();
@@ -44,7 +44,10 @@ public static class TankTemplate
         turretInfo.turret = turret;
         turretInfo.shootingPoint = muzzle;
         turretInfo.animator = animator;
-        model.AddComponent<GunPose>().barrel = gun;
+        var pose = model.AddComponent<GunPose>();
+        pose.barrel = gun;
+        pose.barrelLook = barrel.RequireComponent<Renderer>();
+        pose.waitingMaterial = dark;
         return model;
     });
 

@@ -1,26 +1,31 @@
 using RingShot.Engine.Core;
 using RingShot.Engine.Mathematics;
+using RingShot.Engine.Rendering;
 
 namespace RingShot.Player;
 
-/// <summary>Shows whether the gun can fire: the barrel dips while it cannot and comes level when it can.</summary>
+/// <summary>Shows whether the gun can fire: while it cannot, the barrel dips and shows <see cref="waitingMaterial"/>.</summary>
 public sealed class GunPose : Component
 {
     public SceneObject? barrel;
-    public float loweredDegrees = 18f;
-    public float degreesPerSecond = 240f;
+    public Renderer? barrelLook;
+    public Material? waitingMaterial;
+    public float loweredDegrees = 8f;
+    public float degreesPerSecond = 120f;
+    private Material? readyMaterial;
     private float pitch;
 
-    /// <summary>Set every frame by the shooting; a fresh tank starts lowered until told otherwise.</summary>
+    /// <summary>Set every frame by the shooting; a fresh tank waits until told otherwise.</summary>
     public bool Ready { get; set; }
 
-    protected override void OnStart() => Show(Ready ? 0f : loweredDegrees);
-
-    protected override void OnFrame()
+    protected override void OnStart()
     {
-        // Level at once when ready, so the first shot leaves a level barrel; the dip is eased.
-        Show(Ready ? 0f : MathX.MoveTowards(pitch, loweredDegrees, degreesPerSecond * Time.DeltaTime));
+        readyMaterial = barrelLook?.Material;
+        Show(Ready ? 0f : loweredDegrees);
     }
+
+    // Level at once when ready, so the first shot leaves a level barrel; the dip is eased.
+    protected override void OnFrame() => Show(Ready ? 0f : MathX.MoveTowards(pitch, loweredDegrees, degreesPerSecond * Time.DeltaTime));
 
     private void Show(float degrees)
     {
@@ -28,6 +33,11 @@ public sealed class GunPose : Component
         if (barrel is not null)
         {
             barrel.LocalRotation = MathX.Euler(degrees, 0f, 0f);
+        }
+
+        if (barrelLook is not null)
+        {
+            barrelLook.Material = Ready ? readyMaterial : waitingMaterial;
         }
     }
 }
