@@ -121,6 +121,7 @@ public sealed class DesktopHost : IFrameDrawer, IScreenshotTaker, IDisposable
             Raylib.ToggleBorderlessWindowed();
         }
 
+        // A window still hidden has no focus yet: its first frame always runs.
         if (shown && PauseWhenInactive && (Raylib.IsWindowMinimized() || !Raylib.IsWindowFocused()))
         {
             Raylib.PollInputEvents();
@@ -145,7 +146,7 @@ public sealed class DesktopHost : IFrameDrawer, IScreenshotTaker, IDisposable
         return true;
     }
 
-        public void DrawScene(World world)
+    public void DrawScene(World world)
     {
         width = Raylib.GetScreenWidth();
         height = Raylib.GetScreenHeight();
