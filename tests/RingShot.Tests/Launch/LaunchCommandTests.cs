@@ -20,6 +20,8 @@ public sealed class LaunchCommandTests
     [InlineData("--level", "2147483647")]
     [InlineData("--level", "99999999999")]
     [InlineData("--seed", "x")]
+    [InlineData("--fps", "0")]
+    [InlineData("--fps", "1001")]
     [InlineData("--headless", "--frames", "5", "--screenshot", "a.png")]
     [InlineData("--screenshot", "a.png")]
     [InlineData("--data-dir", "")]
@@ -83,14 +85,14 @@ public sealed class LaunchCommandTests
     {
         var (options, exit, _, _) = Parse(
             "--scene", PlaceholderScene.Name, "--frames", "120", "--screenshot", "s.png", "--seed", "7",
-            "--data-dir", "d", "--size", "800x600", "--level", "45", "--lang", "ru", "--autoplay");
+            "--data-dir", "d", "--size", "800x600", "--level", "45", "--lang", "ru", "--autoplay", "--fps", "20");
 
         Assert.Null(exit);
         Assert.Equal(
             new LaunchOptions
             {
                 Scene = PlaceholderScene.Name, Frames = 120, Screenshot = "s.png", Seed = 7, DataDirectory = "d",
-                Width = 800, Height = 600, Level = 45, Language = "ru", Autoplay = true,
+                Width = 800, Height = 600, Level = 45, Language = "ru", Autoplay = true, FrameRate = 20,
             },
             options);
     }
