@@ -15,8 +15,8 @@ public sealed class GunPose : Component
     private Material? readyMaterial;
     private float pitch;
 
-    /// <summary>Set every frame by the shooting; a fresh tank waits until told otherwise.</summary>
-    public bool Ready { get; set; }
+    /// <summary>Set every frame by the shooting; a model shown anywhere else (a shop preview) stays ready.</summary>
+    public bool Ready { get; set; } = true;
 
     protected override void OnStart()
     {
