@@ -16,6 +16,8 @@ namespace RingShot.Desktop;
 /// <para>With a demo advertising network (<see cref="UseAdNetwork"/>), a full-window advert pauses the world as
 /// <see cref="AdvertCover"/> says: the window keeps drawing the paused game under the advert, and presses go to the
 /// advert. The banner's strip is kept free of the interface through the interface's reserved bottom.</para>
+/// <para>Frame pacing is the host's own, not vsync: between frames it waits in short slices and samples the input
+/// after every event poll, so a click shorter than a frame is still a press and a release, in order.</para>
 /// <para>Drawing of a frame: <see cref="DrawScene"/> begins it (background, 3D) and leaves a 2D pass open in
 /// window pixels for the interface; <see cref="FinishFrame"/> closes that pass, saves a requested screenshot
 /// and presents.</para>
@@ -25,11 +27,15 @@ public sealed class DesktopHost : IFrameDrawer, IScreenshotTaker, IDisposable
     /// <summary>Frames after a pause whose raylib frame time still spans the pause.</summary>
     private const int FramesAfterPause = 2;
 
+    /// <summary>Longest wait between two input samples while waiting for the next frame, in seconds.</summary>
+    private const double SampleInterval = 0.001;
+
     private const string Remedy = "Run the game under a virtual display (for example xvfb-run -a) or pass --headless.";
 
     private readonly SceneRenderer scene;
     private readonly InterfacePainter painter;
     private readonly FrameCapture capture = new();
+    private readonly DeviceInput input = new();
     private readonly AdvertCover cover = new();
     private DemoAdNetwork? ads;
     private DemoAdPainter? adPainter;
@@ -37,7 +43,9 @@ public sealed class DesktopHost : IFrameDrawer, IScreenshotTaker, IDisposable
     private (string Path, int Factor)? active;
     private int width;
     private int height;
-    private int staleFrames;
+    private int staleFrames = FramesAfterPause;
+    private double nextFrameAt;
+    private bool shown;
 
     /// <summary>Opens the window and makes this host the world's drawer.</summary>
     /// <exception cref="InvalidOperationException">No window could be opened (no display); the message is one line for the user.</exception>
@@ -50,7 +58,8 @@ public sealed class DesktopHost : IFrameDrawer, IScreenshotTaker, IDisposable
 
         World = world;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint);
+        // Hidden until its first frame is presented: that frame compiles shaders and uploads meshes, fonts and textures.
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.HiddenWindow);
         Raylib.InitWindow(width, height, title);
         if (!Raylib.IsWindowReady())
         {
@@ -92,6 +101,9 @@ public sealed class DesktopHost : IFrameDrawer, IScreenshotTaker, IDisposable
     /// <summary>Stop world frames while the window is minimised or unfocused; scripted runs turn this off.</summary>
     public bool PauseWhenInactive { get; set; } = true;
 
+    /// <summary>Frames per second the host paces itself to; 0 or less follows the display's refresh rate.</summary>
+    public int FrameRate { get; set; }
+
     /// <summary>Full path of the last screenshot written, or null.</summary>
     public string? LastScreenshot { get; private set; }
 
@@ -119,7 +131,14 @@ public sealed class DesktopHost : IFrameDrawer, IScreenshotTaker, IDisposable
     /// <returns>Whether a frame was presented.</returns>
     public bool RunFrame()
     {
-        if (PauseWhenInactive && (Raylib.IsWindowMinimized() || !Raylib.IsWindowFocused()))
+        input.Sample();
+        if (input.TakeFullscreenRequest())
+        {
+            Raylib.ToggleBorderlessWindowed();
+        }
+
+        // A window still hidden has no focus yet: its first frame always runs.
+        if (shown && PauseWhenInactive && (Raylib.IsWindowMinimized() || !Raylib.IsWindowFocused()))
         {
             Raylib.PollInputEvents();
             Raylib.WaitTime(0.05);
@@ -127,6 +146,7 @@ public sealed class DesktopHost : IFrameDrawer, IScreenshotTaker, IDisposable
             return false;
         }
 
+        // The first frames' raylib time spans opening the window and loading the scene: they get one display frame.
         var dt = Raylib.GetFrameTime();
         if (staleFrames > 0)
         {
@@ -137,26 +157,35 @@ public sealed class DesktopHost : IFrameDrawer, IScreenshotTaker, IDisposable
         var window = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         World.ScreenSize = window;
         ads?.Advance(dt);
-        if (ads is { IsShowing: true } && Raylib.IsMouseButtonPressed(MouseButton.Left))
+        if (ads is { IsShowing: true } advert)
         {
-            ads.Press(Raylib.GetMousePosition(), window);
+            input.DivertPresses(advert, window);
         }
 
         World.Interface.ReservedBottom = ads?.BannerHeight(window.Y) ?? 0f;
         var wasCovered = cover.Covered;
-        if (cover.NextStep(ads?.IsShowing ?? false, dt, NominalStep(), World.Input) is not { } step)
+        if (cover.NextStep(ads?.IsShowing ?? false, dt, NominalStep(), World.Input) is { } step)
+        {
+            // The first frame after an advert takes no device input, so the press that closed it is no click.
+            if (wasCovered)
+            {
+                input.Discard();
+            }
+            else
+            {
+                input.Flush(World.Input);
+            }
+
+            World.Frame(step);
+        }
+        else
         {
             DrawScene(World);
             FinishFrame(World);
-            return true;
         }
 
-        if (!wasCovered)
-        {
-            DeviceInput.Read(World.Input);
-        }
-
-        World.Frame(step);
+        ShowWindow();
+        WaitForNextFrame();
         return true;
     }
 
@@ -206,10 +235,44 @@ public sealed class DesktopHost : IFrameDrawer, IScreenshotTaker, IDisposable
         Raylib.CloseWindow();
     }
 
-    private static float NominalStep()
+    private void ShowWindow()
     {
+        if (!shown)
+        {
+            shown = true;
+            Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
+        }
+    }
+
+    private float NominalStep() => 1f / Rate();
+
+    private int Rate()
+    {
+        if (FrameRate > 0)
+        {
+            return FrameRate;
+        }
+
         var rate = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
-        return rate > 0 ? 1f / rate : Defaults.FrameStep;
+        return rate > 0 ? rate : (int)MathF.Round(1f / Defaults.FrameStep);
+    }
+
+    /// <summary>Waits until the next frame is due, polling events and sampling the input every millisecond or so.</summary>
+    private void WaitForNextFrame()
+    {
+        input.Sample();
+        var now = Raylib.GetTime();
+        var period = 1.0 / Rate();
+
+        // After a long frame the schedule starts again from now instead of running frames back to back.
+        nextFrameAt = Math.Max(nextFrameAt + period, now);
+        while (now < nextFrameAt)
+        {
+            Raylib.WaitTime(Math.Min(SampleInterval, nextFrameAt - now));
+            Raylib.PollInputEvents();
+            input.Sample();
+            now = Raylib.GetTime();
+        }
     }
 
     private void Save(World world, string path)

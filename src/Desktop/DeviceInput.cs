@@ -1,10 +1,16 @@
+using System.Numerics;
 using Raylib_cs;
+using RingShot.Desktop.Ads;
 using RingShot.Engine.Input;
 
 namespace RingShot.Desktop;
 
-/// <summary>Copies the window's mouse and keys into the world's input before a frame runs.</summary>
-internal static class DeviceInput
+/// <summary>
+/// Reads the window's mouse and keys into edges, in order, each time the host samples it, and hands them to the
+/// world's input before a frame runs. Raylib keeps only the state of the latest event poll, so a click shorter than
+/// a frame is seen only when the host samples between polls while it waits for the next frame.
+/// </summary>
+internal sealed class DeviceInput
 {
     private static readonly (KeyboardKey Device, Key Engine)[] Keys =
     [
@@ -12,29 +18,91 @@ internal static class DeviceInput
         (KeyboardKey.Escape, Key.Escape),
         (KeyboardKey.Enter, Key.Enter),
         (KeyboardKey.F12, Key.F12),
+        (KeyboardKey.Up, Key.Up),
     ];
 
-    /// <summary>Pointer positions are window pixels from the top-left corner.</summary>
-    public static void Read(InputState input)
+    private readonly bool[] keysDown = new bool[Keys.Length];
+    private readonly List<InputEdge> edges = new(32);
+    private Vector2 position;
+    private bool buttonDown;
+    private bool fullscreenKeyDown;
+    private bool fullscreenAsked;
+
+    /// <summary>Compares the device with the last sample and records what changed; call right after an event poll.</summary>
+    public void Sample()
     {
-        var position = Raylib.GetMousePosition();
-        input.MovePointer(position);
-        if (Raylib.IsMouseButtonPressed(MouseButton.Left))
+        position = Raylib.GetMousePosition();
+        var down = Raylib.IsMouseButtonDown(MouseButton.Left);
+        if (down != buttonDown)
         {
-            input.PressPointer(position);
+            buttonDown = down;
+            edges.Add(new InputEdge(down ? InputEdgeKind.PointerDown : InputEdgeKind.PointerUp, position));
         }
 
-        if (Raylib.IsMouseButtonReleased(MouseButton.Left))
+        for (var i = 0; i < Keys.Length; i++)
         {
-            input.ReleasePointer();
-        }
-
-        foreach (var (device, engine) in Keys)
-        {
-            if (Raylib.IsKeyPressed(device))
+            var keyDown = Raylib.IsKeyDown(Keys[i].Device);
+            if (keyDown != keysDown[i])
             {
-                input.PressKey(engine);
+                keysDown[i] = keyDown;
+                edges.Add(new InputEdge(keyDown ? InputEdgeKind.KeyDown : InputEdgeKind.KeyUp, position, Keys[i].Engine));
             }
         }
+
+        var fullscreenKey = Raylib.IsKeyDown(KeyboardKey.F11);
+        fullscreenAsked |= fullscreenKey && !fullscreenKeyDown;
+        fullscreenKeyDown = fullscreenKey;
+    }
+
+    /// <summary>Whether F11 went down since the last call.</summary>
+    public bool TakeFullscreenRequest()
+    {
+        var asked = fullscreenAsked;
+        fullscreenAsked = false;
+        return asked;
+    }
+
+    /// <summary>Hands the pointer presses recorded since the last call to the advert on screen and drops every edge: the world gets none.</summary>
+    public void DivertPresses(DemoAdNetwork advert, Vector2 window)
+    {
+        foreach (var edge in edges)
+        {
+            if (edge.Kind == InputEdgeKind.PointerDown)
+            {
+                advert.Press(edge.Position, window);
+            }
+        }
+
+        edges.Clear();
+    }
+
+    /// <summary>Drops the edges recorded since the last call.</summary>
+    public void Discard() => edges.Clear();
+
+    /// <summary>Gives the edges recorded since the last call to the world's input, oldest first.</summary>
+    public void Flush(InputState input)
+    {
+        foreach (var edge in edges)
+        {
+            switch (edge.Kind)
+            {
+                case InputEdgeKind.PointerDown:
+                    input.PressPointer(edge.Position);
+                    break;
+                case InputEdgeKind.PointerUp:
+                    input.MovePointer(edge.Position);
+                    input.ReleasePointer();
+                    break;
+                case InputEdgeKind.KeyDown:
+                    input.PressKey(edge.Key);
+                    break;
+                case InputEdgeKind.KeyUp:
+                    input.ReleaseKey(edge.Key);
+                    break;
+            }
+        }
+
+        edges.Clear();
+        input.MovePointer(position);
     }
 }

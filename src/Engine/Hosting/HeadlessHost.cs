@@ -119,7 +119,10 @@ public sealed class HeadlessHost : IDisposable
         ReleaseOn(name);
     }
 
+    /// <summary>Puts a key down; it stays down until <see cref="ReleaseKey"/>.</summary>
     public void PressKey(Key key) => World.Input.PressKey(key);
+
+    public void ReleaseKey(Key key) => World.Input.ReleaseKey(key);
 
     /// <summary>Disposes <paramref name="resource"/> with the host: after the world shuts down, before a temporary folder is deleted.</summary>
     public void Own(IDisposable resource) => owned.Add(resource);

@@ -4,14 +4,18 @@ namespace RingShot.Engine.Input;
 
 /// <summary>
 /// Input of the current frame, filled by the device (or the headless host) before the frame runs.
-/// Positions are window pixels from the top-left corner.
+/// Positions are window pixels from the top-left corner. Every press and release is kept as an edge, in the order it
+/// happened, so a press and release inside one frame (or several of them) still reach the interface one by one.
 /// </summary>
 public sealed class InputState
 {
     private readonly HashSet<Key> pressedThisFrame = [];
+    private readonly HashSet<Key> held = [];
+    private readonly List<InputEdge> edges = new(16);
 
     public Vector2 PointerPosition { get; private set; }
 
+    /// <summary>Whether the pointer is down after all of this frame's edges.</summary>
     public bool PointerHeld { get; private set; }
 
     /// <summary>The pointer went down during this frame.</summary>
@@ -20,8 +24,12 @@ public sealed class InputState
     /// <summary>The pointer went up during this frame.</summary>
     public bool PointerReleased { get; private set; }
 
+    /// <summary>This frame's presses and releases of the pointer and the keys, oldest first.</summary>
+    public IReadOnlyList<InputEdge> Edges => edges;
+
     public void MovePointer(Vector2 position) => PointerPosition = position;
 
+    /// <summary>Puts the pointer down at a point; ignored while it is already down.</summary>
     public void PressPointer(Vector2 position)
     {
         PointerPosition = position;
@@ -29,27 +37,50 @@ public sealed class InputState
         {
             PointerHeld = true;
             PointerPressed = true;
+            edges.Add(new InputEdge(InputEdgeKind.PointerDown, position));
         }
     }
 
+    /// <summary>Lifts the pointer where it is; ignored while it is up.</summary>
     public void ReleasePointer()
     {
         if (PointerHeld)
         {
             PointerHeld = false;
             PointerReleased = true;
+            edges.Add(new InputEdge(InputEdgeKind.PointerUp, PointerPosition));
         }
     }
 
-    public void PressKey(Key key) => pressedThisFrame.Add(key);
+    /// <summary>Puts a key down; it stays down until <see cref="ReleaseKey"/>.</summary>
+    public void PressKey(Key key)
+    {
+        pressedThisFrame.Add(key);
+        if (held.Add(key))
+        {
+            edges.Add(new InputEdge(InputEdgeKind.KeyDown, PointerPosition, key));
+        }
+    }
+
+    public void ReleaseKey(Key key)
+    {
+        if (held.Remove(key))
+        {
+            edges.Add(new InputEdge(InputEdgeKind.KeyUp, PointerPosition, key));
+        }
+    }
 
     /// <summary>Whether the key went down this frame.</summary>
     public bool KeyDown(Key key) => pressedThisFrame.Contains(key);
+
+    /// <summary>Whether the key is down after this frame's edges.</summary>
+    public bool KeyHeld(Key key) => held.Contains(key);
 
     internal void EndFrame()
     {
         PointerPressed = false;
         PointerReleased = false;
+        edges.Clear();
         if (pressedThisFrame.Count > 0)
         {
             pressedThisFrame.Clear();

@@ -6,4 +6,5 @@ public enum Key
     Escape,
     Enter,
     F12,
+    Up,
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using RingShot.Engine.Core;
+using RingShot.Engine.Input;
 
 namespace RingShot.Engine.Interface;
 
@@ -13,13 +14,16 @@ namespace RingShot.Engine.Interface;
 /// <see cref="IPointerReceiver"/> on it. Down goes to the receiver under a new press (after its enter); up goes to
 /// the receiver pressed, wherever the pointer is; click follows up when the pointer is released over that same
 /// receiver; enter and exit follow a held pointer from receiver to receiver, and lifting the pointer exits the
-/// last one. A pressed receiver that has been switched off or destroyed gets nothing more.</para>
+/// last one. A pressed receiver that has been switched off or destroyed gets nothing more. The frame's edges are
+/// routed one by one in the order they happened, so a press and release inside one frame is a whole tap. A key bound
+/// by a <see cref="KeyPress"/> presses and lifts its widget in the same order.</para>
 /// </summary>
 public sealed class InterfaceSystem : WorldSystem
 {
     private readonly World world;
     private readonly List<Canvas> canvases = [];
     private readonly List<ImmediateLabel> labels = [];
+    private readonly List<KeyPress> keyPresses = [];
     private readonly PointerHit hit = new();
 
     internal InterfaceSystem(World world) => this.world = world;
@@ -107,35 +111,39 @@ public sealed class InterfaceSystem : WorldSystem
 
     internal void Remove(Canvas canvas) => canvases.Remove(canvas);
 
+    internal void Add(KeyPress keyPress) => keyPresses.Add(keyPress);
+
+    internal void Remove(KeyPress keyPress) => keyPresses.Remove(keyPress);
+
     protected internal override void ProcessInput()
     {
         labels.Clear();
         var input = world.Input;
-        if (!input.PointerPressed && !input.PointerReleased && !input.PointerHeld)
+        var edges = input.Edges;
+        for (var i = 0; i < edges.Count; i++)
         {
-            return;
+            var edge = edges[i];
+            switch (edge.Kind)
+            {
+                case InputEdgeKind.PointerDown:
+                    Press(At(edge.Position));
+                    break;
+                case InputEdgeKind.PointerUp:
+                    Release(At(edge.Position));
+                    break;
+                case InputEdgeKind.KeyDown:
+                    PressByKey(edge.Key);
+                    break;
+                case InputEdgeKind.KeyUp:
+                    ReleaseByKey(edge.Key);
+                    break;
+            }
         }
 
-        var pointer = new PointerInfo(input.PointerPosition, ScreenToCanvas(input.PointerPosition));
-        if (input.PointerPressed && input.PointerReleased && input.PointerHeld)
+        if (input.PointerHeld)
         {
-            Release(pointer);
-            Press(pointer);
-            return;
-        }
-
-        if (input.PointerPressed)
-        {
-            Press(pointer);
-        }
-        else if (input.PointerHeld)
-        {
+            var pointer = At(input.PointerPosition);
             MoveOver(ReceiverAt(pointer), pointer);
-        }
-
-        if (input.PointerReleased)
-        {
-            Release(pointer);
         }
     }
 
@@ -200,9 +208,11 @@ public sealed class InterfaceSystem : WorldSystem
         return null;
     }
 
-    private static SceneObject? ReceiverOf(Widget? target)
+    private static SceneObject? ReceiverOf(Widget? target) => ReceiverFrom(target?.Object);
+
+    private static SceneObject? ReceiverFrom(SceneObject? obj)
     {
-        for (var o = target?.Object; o is not null; o = o.Parent)
+        for (var o = obj; o is not null; o = o.Parent)
         {
             var components = o.Components;
             for (var i = 0; i < components.Count; i++)
@@ -223,6 +233,49 @@ public sealed class InterfaceSystem : WorldSystem
         hit.CanvasPoint = pointer.CanvasPosition;
         Walk(hit);
         return ReceiverOf(hit.Target);
+    }
+
+    private PointerInfo At(Vector2 screenPosition) => new(screenPosition, ScreenToCanvas(screenPosition));
+
+    private void PressByKey(Key key)
+    {
+        for (var i = 0; i < keyPresses.Count; i++)
+        {
+            var keyPress = keyPresses[i];
+            if (keyPress.Pressed is not null || !keyPress.Binds(key) || keyPress.Object.GetComponent<Rect>() is not { } rect)
+            {
+                continue;
+            }
+
+            var pointer = At(rect.ScreenCenter);
+            var receiver = ReceiverFrom(keyPress.Object);
+            if (receiver is not null && ReceiverAt(pointer) == receiver)
+            {
+                keyPress.Pressed = receiver;
+                keyPress.HeldKey = key;
+                Deliver(receiver, PointerEventKind.Down, pointer);
+            }
+        }
+    }
+
+    private void ReleaseByKey(Key key)
+    {
+        for (var i = 0; i < keyPresses.Count; i++)
+        {
+            var keyPress = keyPresses[i];
+            if (keyPress.Pressed is not { } pressed || keyPress.HeldKey != key || keyPress.Object.GetComponent<Rect>() is not { } rect)
+            {
+                continue;
+            }
+
+            var pointer = At(rect.ScreenCenter);
+            keyPress.Pressed = null;
+            Deliver(pressed, PointerEventKind.Up, pointer);
+            if (ReceiverAt(pointer) == pressed)
+            {
+                Deliver(pressed, PointerEventKind.Click, pointer);
+            }
+        }
     }
 
     private void Press(PointerInfo pointer)

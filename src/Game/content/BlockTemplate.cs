@@ -26,6 +26,7 @@ public static class BlockTemplate
         builder.sigment8Prefab = ring8;
         builder.bonus = coin;
         tower.AddComponent<RotateTower>();
+        tower.AddComponent<ClearedTower>();
 
         for (var i = 1; i <= 3; i++)
         {

@@ -2,6 +2,7 @@ using System.Numerics;
 using RingShot.Content.Kit;
 using RingShot.Engine.Animation;
 using RingShot.Engine.Core;
+using RingShot.Engine.Input;
 using RingShot.Engine.Interface;
 using RingShot.Engine.Mathematics;
 using RingShot.Player;
@@ -41,6 +42,10 @@ public static class GameInterface
     private const float SettingsSeconds = 0.2f;
 
     private static readonly ColorF Shade = new(0.05f, 0.07f, 0.12f, 0.55f);
+
+    /// <summary>Keys that press the tap area, for playing on a keyboard (Space is the screenshot key).</summary>
+    public static readonly Key[] FireKeys = [Key.Enter, Key.Up];
+
     private static readonly ColorF Gold = ColorF.FromHex("#FFC83D");
     private static readonly Vector3 Folded = new(1f, 0.2f, 1f);
 
@@ -50,7 +55,7 @@ public static class GameInterface
     {
         var canvas = Ui.Canvas();
         var ui = canvas.Inside;
-        ui.Image(TapName, color: ColorF.Clear).Fill().With<Tap>();
+        ui.Image(TapName, color: ColorF.Clear).Fill().With<Tap>().With<KeyPress>(k => k.Keys = FireKeys);
         var controller = canvas.Add<UIController>();
 
         var settings = ui.IconButton(SettingsName, Icons.Gear, Shade).At(Anchor.TopLeft, Edge, Top, Round, Round).Animate(SettingsGraph());

@@ -17,6 +17,11 @@ public static class TankTemplate
     /// <summary>World height of the model's origin: its parts are placed at world height minus this.</summary>
     private const float Origin = 0.83f;
 
+    private const float BarrelLength = 0.62f;
+
+    /// <summary>Where the barrel leaves the turret, along the model's axis.</summary>
+    private const float BarrelRear = 0.5f - (BarrelLength / 2f);
+
     public static Template Create(string name, Material body, Material dark, Material metal) => new(name, () =>
     {
         var model = new SceneObject(name) { LocalPosition = new Vector3(0f, -0.17f, 0f) };
@@ -28,15 +33,21 @@ public static class TankTemplate
         Models.MeshChild(chassis, "Hull", MeshFactory.Box(new Vector3(0.58f, 0.2f, 1.05f), "Hull"), body, At(0f, 0.22f, 0f));
         var turret = Models.MeshChild(chassis, "Turret", MeshFactory.Cylinder(0.25f, 0.18f, 10, 0.21f, "Turret"), body, At(0f, 0.36f, -0.05f));
         Models.MeshChild(chassis, "Hatch", MeshFactory.Cylinder(0.1f, 0.05f, 12, name: "Hatch"), dark, At(0f, 0.47f, -0.1f));
-        Models.MeshChild(chassis, "Barrel", MeshFactory.Cylinder(0.05f, 0.62f, 12, name: "Barrel"), metal, At(0f, 0.3f, 0.5f), MathX.Euler(90f, 0f, 0f));
+        // The barrel turns about its rear end, where it leaves the turret; the muzzle point stays level.
+        var gun = chassis.CreateChild("Gun", At(0f, 0.3f, BarrelRear));
+        var barrel = Models.MeshChild(gun, "Barrel", MeshFactory.Cylinder(0.05f, BarrelLength, 12, name: "Barrel"), metal, new Vector3(0f, 0f, BarrelLength / 2f), MathX.Euler(90f, 0f, 0f));
         var muzzle = chassis.CreateChild("Muzzle", At(0f, 0.3f, 0.82f));
 
         var animator = model.AddComponent<Animator>();
         animator.Graph = Motion();
-        var gun = model.AddComponent<TankTurret>();
-        gun.turret = turret;
-        gun.shootingPoint = muzzle;
-        gun.animator = animator;
+        var turretInfo = model.AddComponent<TankTurret>();
+        turretInfo.turret = turret;
+        turretInfo.shootingPoint = muzzle;
+        turretInfo.animator = animator;
+        var pose = model.AddComponent<GunPose>();
+        pose.barrel = gun;
+        pose.barrelLook = barrel.RequireComponent<Renderer>();
+        pose.waitingMaterial = dark;
         return model;
     });
 

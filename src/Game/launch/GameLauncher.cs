@@ -111,6 +111,7 @@ public static class GameLauncher
         {
             // A scripted run must not wait for the window to get focus.
             host.PauseWhenInactive = options.Frames is null;
+            host.FrameRate = options.FrameRate ?? 0;
             world.Services.LinkLauncher = new ProcessLinkLauncher();
             world.Services.ScreenshotTaker = host;
             if (demo is not null)

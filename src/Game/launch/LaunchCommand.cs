@@ -30,6 +30,7 @@ public sealed class LaunchCommand
     private readonly Option<AdsChoice?> ads = new("--ads") { Description = "Advertising network: the demo one drawn in the window, none, or an instant one whose adverts always finish, skip or fail [default: demo, none with --headless]", HelpName = "demo|none|finish|skip|fail", CustomParser = ParseAds };
     private readonly Option<bool> fps = new("--fps") { Description = "Show the frame time and frames per second across the top" };
     private readonly Option<bool> debugAds = new("--debug-ads") { Description = "Show buttons that ask for an interstitial and a rewarded video" };
+    private readonly Option<int?> frameRate = new("--frame-rate") { Description = "Frames per second of a windowed run [default: the display's refresh rate]", HelpName = "N", CustomParser = ParseFrameRate };
 
     public LaunchCommand(IEnumerable<string> scenes)
     {
@@ -69,6 +70,7 @@ public sealed class LaunchCommand
         });
         root.Options.Add(fps);
         root.Options.Add(debugAds);
+        root.Options.Add(frameRate);
         root.Validators.Add(r =>
         {
             if (r.GetValue(screenshot) is null)
@@ -144,6 +146,7 @@ public sealed class LaunchCommand
             Ads = result.GetValue(ads),
             Fps = result.GetValue(fps),
             DebugAds = result.GetValue(debugAds),
+            FrameRate = result.GetValue(frameRate),
         }, null);
     }
 
@@ -187,6 +190,8 @@ public sealed class LaunchCommand
     private static int? ParsePositive(ArgumentResult result) => ParseWhole(result, int.MaxValue);
 
     private static int? ParseLevel(ArgumentResult result) => ParseWhole(result, Complexity.MaxLevel);
+
+    private static int? ParseFrameRate(ArgumentResult result) => ParseWhole(result, LaunchOptions.MaximumFrameRate);
 
     private static int? ParseWhole(ArgumentResult result, int maximum)
     {

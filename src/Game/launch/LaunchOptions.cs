@@ -9,6 +9,7 @@ public sealed record LaunchOptions
     public const int HeadlessFrames = 600;
     public const int MinimumSide = 120;
     public const int MaximumSide = 8192;
+    public const int MaximumFrameRate = 1000;
 
     public string Scene { get; init; } = ContentSetup.DefaultScene;
 
@@ -48,4 +49,7 @@ public sealed record LaunchOptions
 
     /// <summary>Shows the debug panel that asks for adverts by hand.</summary>
     public bool DebugAds { get; init; }
+
+    /// <summary>Frames per second of a windowed run; null follows the display's refresh rate.</summary>
+    public int? FrameRate { get; init; }
 }

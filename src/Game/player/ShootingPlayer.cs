@@ -2,6 +2,7 @@ using RingShot.Core;
 using RingShot.Engine.Core;
 using RingShot.Engine.Rendering;
 using RingShot.Engine.Routines;
+using RingShot.Game;
 using RingShot.UI;
 
 namespace RingShot.Player;
@@ -20,6 +21,11 @@ public sealed class ShootingPlayer : Singleton<ShootingPlayer>
 
     internal IReadOnlyList<SceneObject> Bullets => bullets;
 
+    /// <summary>Whether the gun fires now: the tank stands at its stop and the stop's tower has finished rising.</summary>
+    internal bool IsReady =>
+        MovePlayer.Instance.currentAction == MovePlayer.EnTypeAction.IDLE
+        && GameController.Instance.currentTower is not { IsAlive: true, IsRising: true };
+
     protected override void OnCreated() => enumeratorShooting = Shooting();
 
     public void StartShooting()
@@ -37,6 +43,11 @@ public sealed class ShootingPlayer : Singleton<ShootingPlayer>
 
     protected override void OnFrame()
     {
+        if (tankTurret is { IsAlive: true } && tankTurret.Object.GetComponent<GunPose>() is { } pose)
+        {
+            pose.Ready = IsReady;
+        }
+
         for (var i = 0; i < bullets.Count; i++)
         {
             var bullet = bullets[i];
@@ -54,7 +65,8 @@ public sealed class ShootingPlayer : Singleton<ShootingPlayer>
     {
         while (true)
         {
-            if (MovePlayer.Instance.currentAction == MovePlayer.EnTypeAction.IDLE)
+            // A tower still rising is not judged: its upper rings would pass the gun.
+            if (IsReady)
             {
                 Fire();
             }

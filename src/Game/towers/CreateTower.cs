@@ -25,6 +25,9 @@ public sealed class CreateTower : Component
 
     internal bool IsMoving => isAppearance || isNextLevel;
 
+    /// <summary>A rise to the resting height is under way: the tower is not yet standing.</summary>
+    internal bool IsRising => isAppearance;
+
     public void Generate(int _numSigments, EnCountSigments _countSigments)
     {
         var p = new Vector3(0f, 0.3f, 0f);
@@ -54,12 +57,21 @@ public sealed class CreateTower : Component
     public void NextLevel(bool _isLastLevel = false)
     {
         isNextLevel = true;
-        targetOffset = Object.LocalPosition.Y - (_isLastLevel ? 0.3f : 0.6f);
+
+        // During a rise the sink counts from the resting height the rise is heading for, so the rings stay in step.
+        var from = isAppearance ? 0f : Object.LocalPosition.Y;
+        targetOffset = from - (_isLastLevel ? 0.3f : 0.6f);
     }
 
     protected override void OnFrame()
     {
         if (isAppearance && !Move(0f))
+        {
+            isAppearance = false;
+        }
+
+        // A rise and a sink at once would cancel out every frame and hold the tower for good: the rise gives way.
+        if (isAppearance && isNextLevel)
         {
             isAppearance = false;
         }

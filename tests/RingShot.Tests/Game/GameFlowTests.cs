@@ -1,8 +1,12 @@
 using System.Numerics;
+using RingShot.Content;
 using RingShot.Engine.Mathematics;
+using RingShot.Engine.Physics;
 using RingShot.Game;
 using RingShot.Player;
+using RingShot.Save;
 using RingShot.Tests.Support;
+using RingShot.Towers;
 
 namespace RingShot.Tests.Game;
 
@@ -70,6 +74,36 @@ public class GameFlowTests
 
         // Walls the level switched off got the call too and stay where the block holds them.
         Assert.All(walls.Select((w, i) => (w, i)), p => Assert.Equal(wallHeights[p.i], p.w.Object.LocalPosition.Y));
+    }
+
+    [Theory]
+    [InlineData(1, 1)]
+    [InlineData(1, 9)]
+    [InlineData(17, 4)]
+    public void The_tank_drives_over_a_cleared_tower_without_touching_a_ring_and_takes_its_coin(int level, int seed)
+    {
+        using var host = GameHost.Start(seed: seed, startLevel: level);
+        host.Step(120);
+        var tower = GameController.Instance.currentTower!;
+        var rings = tower.Object.Children.Where(c => c.GetComponent<SelectCore>() is not null).ToArray();
+        var tank = MovePlayer.Instance.Object;
+        var hull = tank.RequireComponent<BoxCollider>().Size;
+        var reach = GameMeshes.RingOuter + (new Vector2(hull.X, hull.Z).Length() / 2f);
+        var coins = MoneyController.Instance.Money;
+
+        host.ClearTowerRingByRing();
+        host.RunUntil("the tank halts at the next stop", () =>
+        {
+            var apart = tank.Position - tower.Object.Position;
+            var near = new Vector2(apart.X, apart.Z).Length() < reach;
+
+            // A ring's core is 0.6 tall, centred on the ring; the tracks run on the road at height 0.
+            var standingRing = rings.FirstOrDefault(r => r.Position.Y + 0.3f > 1e-3f);
+            Assert.False(near && standingRing is not null, $"the tank meets {standingRing?.Name} at frame {host.World.Time.FrameCount}");
+            return MovePlayer.Instance.currentAction == MovePlayer.EnTypeAction.IDLE;
+        }, maxFrames: 1200);
+
+        Assert.Equal(coins + CoinTemplate.Value, MoneyController.Instance.Money);
     }
 
     [Theory]

@@ -2,6 +2,7 @@ using System.Numerics;
 using RingShot.Content.Kit;
 using RingShot.Engine.Core;
 using RingShot.Engine.Hosting;
+using RingShot.Engine.Input;
 using RingShot.Engine.Interface;
 using RingShot.Tests.Support;
 
@@ -96,6 +97,40 @@ public sealed class RoutingTests : IDisposable
         host.Step();
 
         Assert.Equal(["Button up", "Button click", "Button exit", "Button enter", "Button down"], Take());
+    }
+
+    [Fact]
+    public void Two_taps_in_one_frame_on_different_elements_arrive_whole_and_in_order()
+    {
+        host.PressAt(OnButton);
+        host.ReleaseAt(OnButton);
+        host.PressAt(OnTap);
+        host.ReleaseAt(OnTap);
+        host.Step();
+
+        Assert.Equal(
+            ["Button enter", "Button down", "Button up", "Button click", "Button exit", "Tap enter", "Tap down", "Tap up", "Tap click", "Tap exit"],
+            Take());
+    }
+
+    [Theory]
+    [InlineData("Button", new[] { "Button down" }, new[] { "Button up", "Button click" })]
+    [InlineData("Tap", new string[0], new string[0])]
+    public void A_bound_key_presses_its_widget_until_released_unless_something_lies_over_its_centre(string bound, string[] onPress, string[] onRelease)
+    {
+        host.World.Interface.Find(bound)!.Object.AddComponent<KeyPress>().Keys = [Key.Enter];
+
+        host.PressKey(Key.Space);
+        host.Step();
+        Assert.Empty(Take());
+        host.PressKey(Key.Enter);
+        host.Step();
+        Assert.Equal(onPress, Take());
+        host.Step(3);
+        host.ReleaseKey(Key.Enter);
+        host.Step();
+
+        Assert.Equal(onRelease, Take());
     }
 
     [Fact]

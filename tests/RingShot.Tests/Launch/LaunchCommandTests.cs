@@ -20,6 +20,8 @@ public sealed class LaunchCommandTests
     [InlineData("--level", "2147483647")]
     [InlineData("--level", "99999999999")]
     [InlineData("--seed", "x")]
+    [InlineData("--frame-rate", "0")]
+    [InlineData("--frame-rate", "1001")]
     [InlineData("--headless", "--frames", "5", "--screenshot", "a.png")]
     [InlineData("--screenshot", "a.png")]
     [InlineData("--data-dir", "")]
@@ -87,7 +89,7 @@ public sealed class LaunchCommandTests
     {
         var (options, exit, _, _) = Parse(
             "--scene", PlaceholderScene.Name, "--frames", "120", "--screenshot", "s.png", "--seed", "7",
-            "--data-dir", "d", "--size", "800x600", "--level", "45", "--lang", "ru", "--autoplay", "--ads", "skip", "--fps", "--debug-ads");
+            "--data-dir", "d", "--size", "800x600", "--level", "45", "--lang", "ru", "--autoplay", "--ads", "skip", "--fps", "--debug-ads", "--frame-rate", "20");
 
         Assert.Null(exit);
         Assert.Equal(
@@ -95,7 +97,7 @@ public sealed class LaunchCommandTests
             {
                 Scene = PlaceholderScene.Name, Frames = 120, Screenshot = "s.png", Seed = 7, DataDirectory = "d",
                 Width = 800, Height = 600, Level = 45, Language = "ru", Autoplay = true, Ads = AdsChoice.Skip,
-                Fps = true, DebugAds = true,
+                Fps = true, DebugAds = true, FrameRate = 20,
             },
             options);
     }

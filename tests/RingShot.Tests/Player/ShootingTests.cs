@@ -1,6 +1,7 @@
 using System.Numerics;
 using RingShot.Content;
 using RingShot.Engine.Hosting;
+using RingShot.Engine.Input;
 using RingShot.Player;
 using RingShot.Tests.Support;
 
@@ -48,6 +49,39 @@ public sealed class ShootingTests
         shots.Step(5);
         host.ReleaseOn(GameInterface.TapName);
         shots.StepSeconds(1.5f);
+
+        Assert.Equal(2, shots.Seen.Count);
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(3)]
+    public void Taps_pressed_and_released_inside_one_frame_each_fire_one_bullet(int taps)
+    {
+        using var host = StandingAimedAway(out var shots);
+
+        for (var i = 0; i < taps; i++)
+        {
+            host.PressOn(GameInterface.TapName);
+            host.ReleaseOn(GameInterface.TapName);
+        }
+
+        shots.Step();
+        shots.StepSeconds(2f);
+        Assert.Equal(taps, shots.Seen.Count);
+    }
+
+    [Theory]
+    [InlineData(Key.Enter)]
+    [InlineData(Key.Up)]
+    public void A_fire_key_presses_the_tap_area_and_holds_like_a_finger(Key key)
+    {
+        using var host = StandingAimedAway(out var shots);
+
+        host.PressKey(key);
+        shots.StepSeconds(1.5f);
+        host.ReleaseKey(key);
+        shots.StepSeconds(2f);
 
         Assert.Equal(2, shots.Seen.Count);
     }

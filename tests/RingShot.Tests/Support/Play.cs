@@ -18,6 +18,20 @@ public static class Play
         }
     }
 
+    /// <summary>Clears the current tower one ring at a time, each ring's hits in one frame and half a second apart, as play would.</summary>
+    public static void ClearTowerRingByRing(this HeadlessHost host)
+    {
+        var game = GameController.Instance;
+        while (game.numLength > 0)
+        {
+            host.Step(30);
+            for (var i = game.currentCountHit; i < game.targetCountHit; i++)
+            {
+                game.SuccessfulHit();
+            }
+        }
+    }
+
     public static int DriveToNextStop(this HeadlessHost host) =>
         host.RunUntil("the tank halts at the next stop", () => MovePlayer.Instance.currentAction == MovePlayer.EnTypeAction.IDLE, maxFrames: 1200);
 }

@@ -141,6 +141,30 @@ public class CreateTowerTests
         Assert.True(tower.IsMoving);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_sink_asked_for_during_a_rise_or_a_rise_during_a_sink_still_sinks_a_ring_below_rest(bool sinkDuringRise)
+    {
+        var (block, tower) = Fixture();
+        using var host = FixtureHost.Start(() => block);
+        if (sinkDuringRise)
+        {
+            tower.Generate(2, CreateTower.EnCountSigments.SIG4);
+            host.Step(3);
+            tower.NextLevel();
+        }
+        else
+        {
+            tower.NextLevel();
+            host.Step();
+            tower.Appearance();
+        }
+
+        host.RunUntil("the tower stops moving", () => !tower.IsMoving, maxFrames: 120);
+        Assert.Equal(-0.6f, tower.Object.LocalPosition.Y, 4);
+    }
+
     [Fact]
     public void Move_at_the_target_moves_nothing()
     {

@@ -1,0 +1,9 @@
+namespace RingShot.Engine.Input;
+
+public enum InputEdgeKind
+{
+    PointerDown,
+    PointerUp,
+    KeyDown,
+    KeyUp,
+}

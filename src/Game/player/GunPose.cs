@@ -1,0 +1,43 @@
+using RingShot.Engine.Core;
+using RingShot.Engine.Mathematics;
+using RingShot.Engine.Rendering;
+
+namespace RingShot.Player;
+
+/// <summary>Shows whether the gun can fire: while it cannot, the barrel dips and shows <see cref="waitingMaterial"/>.</summary>
+public sealed class GunPose : Component
+{
+    public SceneObject? barrel;
+    public Renderer? barrelLook;
+    public Material? waitingMaterial;
+    public float loweredDegrees = 8f;
+    public float degreesPerSecond = 120f;
+    private Material? readyMaterial;
+    private float pitch;
+
+    /// <summary>Set every frame by the shooting; a model shown anywhere else (a shop preview) stays ready.</summary>
+    public bool Ready { get; set; } = true;
+
+    protected override void OnStart()
+    {
+        readyMaterial = barrelLook?.Material;
+        Show(Ready ? 0f : loweredDegrees);
+    }
+
+    // Level at once when ready, so the first shot leaves a level barrel; the dip is eased.
+    protected override void OnFrame() => Show(Ready ? 0f : MathX.MoveTowards(pitch, loweredDegrees, degreesPerSecond * Time.DeltaTime));
+
+    private void Show(float degrees)
+    {
+        pitch = degrees;
+        if (barrel is not null)
+        {
+            barrel.LocalRotation = MathX.Euler(degrees, 0f, 0f);
+        }
+
+        if (barrelLook is not null)
+        {
+            barrelLook.Material = Ready ? readyMaterial : waitingMaterial;
+        }
+    }
+}
