@@ -1,5 +1,6 @@
 using RingShot.Content.Kit;
 using RingShot.Engine.Core;
+using RingShot.Engine.Interface;
 using RingShot.Engine.Mathematics;
 using RingShot.Game;
 using RingShot.UI;
@@ -33,11 +34,11 @@ public static class PlayBoard
     }
 
     /// <summary>A reason on a dark plate with a cross beside it, so it reads without its colour.</summary>
-    private static SceneObject Reason(Ui ui, string name, string key)
+    private static WidgetGroup Reason(Ui ui, string name, string key)
     {
-        var plate = ui.Icon(name, Icons.Pill, Plate).At(Anchor.Top, 0f, 340f, 640f, 130f);
+        var plate = ui.Icon(name, Icons.Pill, Plate).At(Anchor.Top, 0f, 340f, 640f, 130f).With<WidgetGroup>(g => g.Alpha = 0f);
         plate.Inside.Icon("Cross", Icons.Close).At(Anchor.Left, 36f, 0f, 70f, 70f);
         plate.Inside.Text("Text", key, 72f).Fill(120f, 0f, 40f, 0f);
-        return plate.Off();
+        return plate.Group;
     }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using RingShot.Core;
 using RingShot.Engine.Core;
+using RingShot.Engine.Interface;
 using RingShot.Engine.Mathematics;
 using RingShot.Engine.Routines;
 using RingShot.Player;
@@ -19,8 +20,8 @@ public sealed class LossReport : Singleton<LossReport>
     private static readonly RunLocal<LossReport?> current = new(null);
 
     public Template? markPrefab;
-    public SceneObject? repeatReason;
-    public SceneObject? wallReason;
+    public WidgetGroup? repeatReason;
+    public WidgetGroup? wallReason;
     public float holdTime = 1f;
     private SceneObject? mark;
 
@@ -52,8 +53,8 @@ public sealed class LossReport : Singleton<LossReport>
     public void MarkLoss(EnCause _cause, SceneObject _struck, Vector3 _point, Vector3 _direction)
     {
         ClearLoss();
-        repeatReason?.SetActive(_cause == EnCause.REPEAT_HIT);
-        wallReason?.SetActive(_cause == EnCause.WALL);
+        Show(repeatReason, _cause == EnCause.REPEAT_HIT);
+        Show(wallReason, _cause == EnCause.WALL);
         if (markPrefab is null)
         {
             return;
@@ -85,8 +86,17 @@ public sealed class LossReport : Singleton<LossReport>
         }
 
         mark = null;
-        repeatReason?.SetActive(false);
-        wallReason?.SetActive(false);
+        Show(repeatReason, false);
+        Show(wallReason, false);
+    }
+
+    // The reasons stay active and are shown by their alpha, so their texts are in place from the scene's start.
+    private static void Show(WidgetGroup? reason, bool shown)
+    {
+        if (reason is not null)
+        {
+            reason.Alpha = shown ? 1f : 0f;
+        }
     }
 
     private static void FreezeStop()
