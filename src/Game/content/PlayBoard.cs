@@ -24,7 +24,7 @@ public static class PlayBoard
     {
         var canvas = Ui.Canvas("PlayBoard", sortOrder: 5);
         var ui = canvas.Inside;
-        ui.Caption(LevelName, "", 76f).At(Anchor.Top, 0f, 216f, 600f, 110f).Outline(Ink, 5f).With<LevelLabel>(l => l.key = Texts.Level);
+        ui.Caption(LevelName, "", 72f).At(Anchor.Top, 0f, 194f, 560f, 86f).Outline(Ink, 5f).With<LevelLabel>(l => l.key = Texts.Level);
 
         var report = canvas.Add<LossReport>();
         report.markPrefab = assets.LossMark;
