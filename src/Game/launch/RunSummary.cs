@@ -16,6 +16,7 @@ public static class RunSummary
     /// <summary>Shots, fresh hits and losses over the run, and the best level kept in the preferences.</summary>
     public static string DescribePlay(World world)
     {
+        // The counts belong to the run of the current world.
         world.MakeCurrent();
         var best = world.Services.Preferences.GetInt(SaveStore.ProjectName + BestLevel.Key, 0);
         return $"play shots {PlayRecord.Shots} hits {PlayRecord.Hits} losses {PlayRecord.Losses} best {best}";
