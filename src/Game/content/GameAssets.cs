@@ -12,6 +12,7 @@ public sealed class GameAssets
         Ring8 = RingTemplates.Create(8, Meshes, Materials);
         Coin = CoinTemplate.Create(Meshes, Materials);
         Bullet = BulletTemplate.Create(Meshes, Materials);
+        LossMark = LossMarkTemplate.Create(Meshes, Materials);
         Block = BlockTemplate.Create(Meshes, Materials, Ring4, Ring6, Ring8, Coin);
         Tank = TankTemplate.Create("TankDefault", Materials.TankBody, Materials.TankDark, Materials.TankMetal);
     }
@@ -29,6 +30,8 @@ public sealed class GameAssets
     public Template Coin { get; }
 
     public Template Bullet { get; }
+
+    public Template LossMark { get; }
 
     public Template Block { get; }
 

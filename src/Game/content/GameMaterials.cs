@@ -25,6 +25,11 @@ public sealed class GameMaterials
 
     public Material Red { get; } = new("red", ColorF.FromHex("#FF2D2D")) { Gloss = 0.6f };
 
+    /// <summary>The light parts of the hit stripe and of the loss mark, drawn without shading so they read on any kit.</summary>
+    public Material Mark { get; } = new("mark", ColorF.FromHex("#FFFFFF")) { Unlit = true };
+
+    public Material MarkEdge { get; } = new("markEdge", ColorF.FromHex("#14141A")) { Unlit = true };
+
     public Material Bullet { get; } = new("bullet", ColorF.FromHex("#FFF3B0")) { Gloss = 0.9f, Unlit = true };
 
     public Material Coin { get; } = new("coin", ColorF.FromHex("#FFC93C")) { Gloss = 0.9f };

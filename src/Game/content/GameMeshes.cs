@@ -16,6 +16,7 @@ public sealed class GameMeshes
         Segment4 = Segment(4);
         Segment6 = Segment(6);
         Segment8 = Segment(8);
+        HitStripes = [HitStripe(4), HitStripe(6), HitStripe(8)];
         Cores =
         [
             MeshFactory.Cylinder(0.34f, 0.6f, 24, name: "CoreRound"),
@@ -54,6 +55,21 @@ public sealed class GameMeshes
 
     public Mesh CoinFace { get; } = MeshFactory.Cylinder(0.19f, 0.09f, 32, name: "CoinFace");
 
+    /// <summary>The bars of the loss mark's cross: a light one over a dark, larger one.</summary>
+    public Mesh CrossBar { get; } = MeshFactory.Box(new Vector3(0.5f, 0.09f, 0.04f), "CrossBar");
+
+    public Mesh CrossEdge { get; } = MeshFactory.Box(new Vector3(0.6f, 0.18f, 0.03f), "CrossEdge");
+
+    private IReadOnlyList<Mesh> HitStripes { get; }
+
+    /// <summary>The light stripe across the outer face of a hit segment of a ring of <paramref name="count"/>.</summary>
+    public Mesh HitStripeFor(int count) => HitStripes[count switch
+    {
+        4 => 0,
+        6 => 1,
+        _ => 2,
+    }];
+
     public Mesh SegmentFor(int count) => count switch
     {
         4 => Segment4,
@@ -67,6 +83,12 @@ public sealed class GameMeshes
     /// <summary>Radii, start, span and height of one segment of a ring of <paramref name="count"/>; its collider has the same shape.</summary>
     public static (float Inner, float Outer, float Start, float Span, float Height) SegmentShape(int count) =>
         (RingInner, RingOuter, SegmentGapDegrees / 2f, (360f / count) - SegmentGapDegrees, RingHeight);
+
+    private static Mesh HitStripe(int count)
+    {
+        var (_, outer, start, span, _) = SegmentShape(count);
+        return MeshFactory.RingSector(outer - 0.01f, outer + 0.025f, start + (span * 0.2f), span * 0.6f, 0.11f, name: $"HitStripe{count}");
+    }
 
     private static Mesh Segment(int count)
     {

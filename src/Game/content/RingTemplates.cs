@@ -26,6 +26,9 @@ public static class RingTemplates
             var shape = segment.AddComponent<RingSectorCollider>();
             (shape.Inner, shape.Outer, shape.StartDegrees, shape.SpanDegrees, shape.Height) = GameMeshes.SegmentShape(segments);
             shape.Layer = GameLayers.Segment;
+            var stripe = Models.MeshChild(segment, "HitMark", meshes.HitStripeFor(segments), materials.Mark, default);
+            stripe.SetActive(false);
+            segment.AddComponent<HitMark>().stripe = stripe;
         }
 
         return ring;

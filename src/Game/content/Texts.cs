@@ -32,6 +32,9 @@ public static class Texts
     public const string Continue = "Continue";
     public const string NoThanks = "NoThanks";
     public const string Level = "Level";
+    public const string Best = "Best";
+    public const string AlreadyHit = "AlreadyHit";
+    public const string Wall = "Wall";
     public const string Motto = "Motto";
     public const string AdQuestion = "AdQuestion";
     public const string AdReward = "AdReward";
@@ -71,6 +74,9 @@ public static class Texts
         (Continue, "Продолжить?", "Continue?"),
         (NoThanks, "Нет, спасибо", "No, thanks"),
         (Level, "Уровень", "Level"),
+        (Best, "Рекорд", "Best"),
+        (AlreadyHit, "Уже сбит", "Already hit"),
+        (Wall, "Стена", "Wall"),
         (Motto, "Каждый сегмент — один раз", "Every segment, just once"),
         (AdQuestion, "Посмотреть видео?", "Watch a video?"),
         (AdReward, "Награда за просмотр", "A reward for watching"),

@@ -2,6 +2,7 @@ using RingShot.Ads;
 using RingShot.Core;
 using RingShot.Engine.Core;
 using RingShot.Player;
+using RingShot.Save;
 using RingShot.Towers;
 
 namespace RingShot.Game;
@@ -73,6 +74,7 @@ public sealed class GameController : Singleton<GameController>
 
     public void SuccessfulHit()
     {
+        PlayRecord.Hit();
         currentCountHit++;
         if (currentCountHit == targetCountHit)
         {
@@ -94,6 +96,7 @@ public sealed class GameController : Singleton<GameController>
     public void CompleteTower()
     {
         level++;
+        BestLevel.Keep(level);
         if (level % 4 == 0)
         {
             rate!.SetActive(true);
@@ -107,6 +110,7 @@ public sealed class GameController : Singleton<GameController>
 
     public void Lose()
     {
+        PlayRecord.Loss();
         if (AdsManager.IsReadyRewardedVideo())
         {
             SecondChance.Instance.ShowWindow();
@@ -118,7 +122,19 @@ public sealed class GameController : Singleton<GameController>
 
     private void Continue() => sigmentController?.SetNormal();
 
-    private void Restart() => World.Scenes.Load(World.Scenes.ActiveName);
+    // The scene is held still a moment with the loss marked, so the player sees what went wrong.
+    private void Restart()
+    {
+        if (LossReport.Current is { } report)
+        {
+            report.HoldThenReload(Reload);
+            return;
+        }
+
+        Reload();
+    }
+
+    private void Reload() => World.Scenes.Load(World.Scenes.ActiveName);
 
     private static CreateTower SetUpWall(SceneObject block, string name, bool isSwapDirection, RotateTower.PairOfNumbers speedRange)
     {

@@ -87,6 +87,7 @@ public static class GameLauncher
             host.Run(options.Frames ?? LaunchOptions.HeadlessFrames);
             output.WriteLine(RunSummary.Describe(host.World));
             output.WriteLine(RunSummary.DescribeAds(ads!));
+            output.WriteLine(RunSummary.DescribePlay(host.World));
             return 0;
         }
     }
@@ -138,6 +139,7 @@ public static class GameLauncher
             {
                 output.WriteLine(RunSummary.Describe(world));
                 output.WriteLine(RunSummary.DescribeAds(ads));
+                output.WriteLine(RunSummary.DescribePlay(world));
             }
 
             world.Shutdown();

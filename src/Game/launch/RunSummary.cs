@@ -1,3 +1,4 @@
+using RingShot.Content;
 using RingShot.Engine.Ads;
 using RingShot.Engine.Core;
 using RingShot.Game;
@@ -5,12 +6,21 @@ using RingShot.Save;
 
 namespace RingShot.Launch;
 
-/// <summary>The two lines a headless run, or a windowed one ended by its frame count, ends with.</summary>
+/// <summary>The lines a headless run, or a windowed one ended by its frame count, ends with.</summary>
 public static class RunSummary
 {
     public static string Describe(World world) => world.FindFirst<GameController>() is { } game
         ? $"level {game.level} coins {world.FindFirst<MoneyController>()?.Money ?? 0}"
         : $"scene {world.Scenes.ActiveName}";
+
+    /// <summary>Shots, fresh hits and losses over the run, and the best level kept in the preferences.</summary>
+    public static string DescribePlay(World world)
+    {
+        // The counts belong to the run of the current world.
+        world.MakeCurrent();
+        var best = world.Services.Preferences.GetInt(SaveStore.ProjectName + BestLevel.Key, 0);
+        return $"play shots {PlayRecord.Shots} hits {PlayRecord.Hits} losses {PlayRecord.Losses} best {best}";
+    }
 
     /// <summary>The adverts shown and how they ended.</summary>
     public static string DescribeAds(CountingAdNetwork ads) =>

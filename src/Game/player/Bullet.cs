@@ -21,9 +21,17 @@ public sealed class Bullet : Component
         }
 
         isDestroy = true;
+        if (LossReport.IsHolding)
+        {
+            // A lost run being held judges nothing more.
+            Object.Destroy();
+            return;
+        }
+
         var struck = contact.Other.Object;
         if (struck.Tag == "Lose")
         {
+            MarkLoss(LossReport.EnCause.WALL, contact);
             GameController.Instance.Lose();
         }
         else
@@ -34,15 +42,20 @@ public sealed class Bullet : Component
             if (shown.Color.Matches(green!.Color))
             {
                 segment.SetRedMaterial(red!);
+                MarkLoss(LossReport.EnCause.REPEAT_HIT, contact);
                 GameController.Instance.Lose();
             }
             else
             {
                 segment.SetMaterial(green);
+                struck.GetComponent<HitMark>()?.Show();
                 GameController.Instance.SuccessfulHit();
             }
         }
 
         Object.Destroy();
     }
+
+    private void MarkLoss(LossReport.EnCause cause, in Contact contact) =>
+        LossReport.Current?.MarkLoss(cause, contact.Other.Object, contact.Point, Object.Forward);
 }

@@ -21,10 +21,11 @@ public sealed class ShootingPlayer : Singleton<ShootingPlayer>
 
     internal IReadOnlyList<SceneObject> Bullets => bullets;
 
-    /// <summary>Whether the gun fires now: the tank stands at its stop and the stop's tower has finished rising.</summary>
+    /// <summary>Whether the gun fires now: the tank stands at its stop, the stop's tower has finished rising and no lost run is being held.</summary>
     internal bool IsReady =>
         MovePlayer.Instance.currentAction == MovePlayer.EnTypeAction.IDLE
-        && GameController.Instance.currentTower is not { IsAlive: true, IsRising: true };
+        && GameController.Instance.currentTower is not { IsAlive: true, IsRising: true }
+        && !LossReport.IsHolding;
 
     protected override void OnCreated() => enumeratorShooting = Shooting();
 
@@ -83,5 +84,6 @@ public sealed class ShootingPlayer : Singleton<ShootingPlayer>
         bullets.Add(bullet);
         bullet.RequireComponent<Renderer>().Material = sigmentMaterial;
         World.Destroy(bullet, 3f);
+        PlayRecord.Shot();
     }
 }

@@ -215,9 +215,8 @@ public class GameFlowTests
 
         before.Lose();
         Assert.True(before.IsAlive);
-        host.Step();
+        host.RunUntil("the held run reloads", () => !before.IsAlive, maxFrames: 90);
 
-        Assert.False(before.IsAlive);
         var after = GameController.Instance;
         Assert.NotSame(before, after);
         Assert.Equal(1, after.level);

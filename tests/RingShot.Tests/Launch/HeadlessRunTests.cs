@@ -57,7 +57,7 @@ public sealed partial class HeadlessRunTests
     }
 
     [Fact]
-    public void A_headless_run_ends_with_the_adverts_line_after_the_level_line()
+    public void A_headless_run_ends_with_the_adverts_line_after_the_level_line_and_then_the_play_line()
     {
         using var output = new StringWriter();
         using var error = new StringWriter();
@@ -66,9 +66,10 @@ public sealed partial class HeadlessRunTests
 
         Assert.Equal(0, exit);
         var lines = output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries);
-        Assert.Equal(2, lines.Length);
+        Assert.Equal(3, lines.Length);
         Assert.Matches(Summary(), lines[0]);
         Assert.Matches(@"^ads interstitial \d+ rewarded \d+ finished \d+ skipped \d+ failed \d+\r?$", lines[1]);
+        Assert.Matches(@"^play shots \d+ hits \d+ losses \d+ best \d+\r?$", lines[2]);
     }
 
     [GeneratedRegex(@"^level (\d+) coins (\d+)\r?$", RegexOptions.Multiline)]

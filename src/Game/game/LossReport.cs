@@ -1,0 +1,120 @@
+using System.Numerics;
+using RingShot.Core;
+using RingShot.Engine.Core;
+using RingShot.Engine.Interface;
+using RingShot.Engine.Mathematics;
+using RingShot.Engine.Routines;
+using RingShot.Player;
+using RingShot.Towers;
+
+namespace RingShot.Game;
+
+/// <summary>
+/// Makes a loss readable: a mark where the bullet struck (the segment hit twice, or the spot on the wall) and a
+/// short reason on screen. A run that restarts holds the scene still for <see cref="holdTime"/> first; during the
+/// hold no bullet is judged and the gun does not fire.
+/// </summary>
+public sealed class LossReport : Singleton<LossReport>
+{
+    private const float MarkLift = 0.06f;
+    private static readonly RunLocal<LossReport?> current = new(null);
+
+    public Template? markPrefab;
+    public WidgetGroup? repeatReason;
+    public WidgetGroup? wallReason;
+    public float holdTime = 1f;
+    private SceneObject? mark;
+
+    public enum EnCause
+    {
+        REPEAT_HIT = 0,
+        WALL = 1,
+    }
+
+    /// <summary>The scene's report, or null in a scene without one.</summary>
+    internal static LossReport? Current => current.Value is { IsAlive: true } report ? report : null;
+
+    /// <summary>Whether the scene's run is held before its reload.</summary>
+    internal static bool IsHolding => Current is { Holding: true };
+
+    internal bool Holding { get; private set; }
+
+    internal SceneObject? Mark => mark is { IsAlive: true } ? mark : null;
+
+    protected override void OnCreated() => current.Value = this;
+
+    protected override void OnStart()
+    {
+        SecondChance.Instance.Successful.AddListener(ClearLoss);
+        ClearLoss();
+    }
+
+    /// <summary>Marks where a bullet flying along <paramref name="_direction"/> struck <paramref name="_struck"/> at <paramref name="_point"/>, and shows why the run is lost.</summary>
+    public void MarkLoss(EnCause _cause, SceneObject _struck, Vector3 _point, Vector3 _direction)
+    {
+        ClearLoss();
+        Show(repeatReason, _cause == EnCause.REPEAT_HIT);
+        Show(wallReason, _cause == EnCause.WALL);
+        if (markPrefab is null)
+        {
+            return;
+        }
+
+        // Lifted off the surface toward the gun and carried by what was struck.
+        var facing = MathX.LookRotation(_direction, Vector3.UnitY);
+        mark = World.Clone(markPrefab, _point - (_direction * MarkLift), facing, _struck);
+    }
+
+    /// <summary>Holds the scene still with the mark and the reason, then runs <paramref name="_reload"/>; a hold already running is kept.</summary>
+    public void HoldThenReload(Action _reload)
+    {
+        if (Holding)
+        {
+            return;
+        }
+
+        Holding = true;
+        FreezeStop();
+        StartRoutine(Hold(_reload));
+    }
+
+    private void ClearLoss()
+    {
+        if (mark is { IsAlive: true })
+        {
+            mark.Destroy();
+        }
+
+        mark = null;
+        Show(repeatReason, false);
+        Show(wallReason, false);
+    }
+
+    // The reasons stay active and are shown by their alpha, so their texts are in place from the scene's start.
+    private static void Show(WidgetGroup? reason, bool shown)
+    {
+        if (reason is not null)
+        {
+            reason.Alpha = shown ? 1f : 0f;
+        }
+    }
+
+    private static void FreezeStop()
+    {
+        var game = GameController.Instance;
+        CreateTower?[] parts = [game.currentTower, game.wall1, game.wall2, game.wall3];
+        foreach (var part in parts)
+        {
+            if (part is { IsAlive: true } && part.Object.GetComponent<RotateTower>() is { } rotation)
+            {
+                rotation.isRotate = false;
+            }
+        }
+    }
+
+    private IEnumerator<IWait?> Hold(Action reload)
+    {
+        yield return Wait.GameSeconds(holdTime);
+        reload();
+    }
+}
