@@ -11,19 +11,25 @@ namespace RingShot.Game;
 
 /// <summary>
 /// Makes a loss readable: a mark where the bullet struck (the segment hit twice, or the spot on the wall) and a
-/// short reason on screen. A run that restarts holds the scene still for <see cref="holdTime"/> first; during the
-/// hold no bullet is judged and the gun does not fire.
+/// short reason on screen, which the second-chance window opens over. A run that restarts reloads at once, as the
+/// game controller's rule has it, and the next run shows the reason for <see cref="carriedReasonTime"/>. With a
+/// <see cref="holdTime"/> above 0 the lost run is held still that long before its reload instead; during the hold no
+/// bullet is judged and the gun does not fire.
 /// </summary>
 public sealed class LossReport : Singleton<LossReport>
 {
     private const float MarkLift = 0.06f;
     private static readonly RunLocal<LossReport?> current = new(null);
+    private static readonly RunLocal<EnCause?> carried = new(null);
 
     public Template? markPrefab;
     public WidgetGroup? repeatReason;
     public WidgetGroup? wallReason;
-    public float holdTime = 1f;
+    public float holdTime;
+    public float carriedReasonTime = 1.5f;
     private SceneObject? mark;
+    private EnCause? cause;
+    private Routine? carriedShowing;
 
     public enum EnCause
     {
@@ -47,12 +53,18 @@ public sealed class LossReport : Singleton<LossReport>
     {
         SecondChance.Instance.Successful.AddListener(ClearLoss);
         ClearLoss();
+        if (carried.Value is { } last)
+        {
+            carried.Value = null;
+            carriedShowing = StartRoutine(ShowCarried(last));
+        }
     }
 
     /// <summary>Marks where a bullet flying along <paramref name="_direction"/> struck <paramref name="_struck"/> at <paramref name="_point"/>, and shows why the run is lost.</summary>
     public void MarkLoss(EnCause _cause, SceneObject _struck, Vector3 _point, Vector3 _direction)
     {
         ClearLoss();
+        cause = _cause;
         Show(repeatReason, _cause == EnCause.REPEAT_HIT);
         Show(wallReason, _cause == EnCause.WALL);
         if (markPrefab is null)
@@ -73,6 +85,13 @@ public sealed class LossReport : Singleton<LossReport>
             return;
         }
 
+        carried.Value = cause;
+        if (holdTime <= 0f)
+        {
+            _reload();
+            return;
+        }
+
         Holding = true;
         FreezeStop();
         StartRoutine(Hold(_reload));
@@ -80,12 +99,14 @@ public sealed class LossReport : Singleton<LossReport>
 
     private void ClearLoss()
     {
+        StopRoutine(carriedShowing);
         if (mark is { IsAlive: true })
         {
             mark.Destroy();
         }
 
         mark = null;
+        cause = null;
         Show(repeatReason, false);
         Show(wallReason, false);
     }
@@ -110,6 +131,15 @@ public sealed class LossReport : Singleton<LossReport>
                 rotation.isRotate = false;
             }
         }
+    }
+
+    private IEnumerator<IWait?> ShowCarried(EnCause last)
+    {
+        Show(repeatReason, last == EnCause.REPEAT_HIT);
+        Show(wallReason, last == EnCause.WALL);
+        yield return Wait.GameSeconds(carriedReasonTime);
+        Show(repeatReason, false);
+        Show(wallReason, false);
     }
 
     private IEnumerator<IWait?> Hold(Action reload)

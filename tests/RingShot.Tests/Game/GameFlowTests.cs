@@ -215,8 +215,9 @@ public class GameFlowTests
 
         before.Lose();
         Assert.True(before.IsAlive);
-        host.RunUntil("the held run reloads", () => !before.IsAlive, maxFrames: 90);
+        host.Step();
 
+        Assert.False(before.IsAlive);
         var after = GameController.Instance;
         Assert.NotSame(before, after);
         Assert.Equal(1, after.level);

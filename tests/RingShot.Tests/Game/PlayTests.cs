@@ -42,7 +42,7 @@ public sealed class PlayTests
         host.RunUntil("the first hit", () => target.IsGreen(), maxFrames: 30);
         host.Step(30);
         host.Tap();
-        host.RunUntil("the scene reloads after the held loss", () => GameController.Instance != game, maxFrames: 150);
+        host.RunUntil("the scene reloads", () => GameController.Instance != game, maxFrames: 60);
         host.Step();
 
         Assert.Equal(1, GameController.Instance.level);

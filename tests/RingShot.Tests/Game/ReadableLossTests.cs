@@ -33,6 +33,7 @@ public sealed class ReadableLossTests
         host.World.Services.Language = language;
         host.Reload();
         host.Step(60);
+        LossReport.Instance.holdTime = 1f;
         var (struck, point) = SetUpLoss(host, cause);
 
         host.Tap();
@@ -49,10 +50,11 @@ public sealed class ReadableLossTests
     [Theory]
     [InlineData(Cause.RepeatHit)]
     [InlineData(Cause.Wall)]
-    public void A_lost_run_is_held_still_about_a_second_without_firing_then_reloads(Cause cause)
+    public void With_a_hold_set_a_lost_run_is_held_still_about_a_second_without_firing_then_reloads(Cause cause)
     {
         using var host = GameHost.Start();
         host.Step(60);
+        LossReport.Instance.holdTime = 1f;
         var ring = host.HoldTowerAndFindTarget().Object.Parent!;
         SetUpLoss(host, cause);
         var game = GameController.Instance;
@@ -104,8 +106,32 @@ public sealed class ReadableLossTests
         Assert.DoesNotContain(ShootingPlayer.Instance.Bullets, b => b.IsAlive);
     }
 
+    [Theory]
+    [InlineData(Cause.RepeatHit)]
+    [InlineData(Cause.Wall)]
+    public void By_default_a_lost_run_reloads_at_once_and_the_next_run_shows_the_reason_a_moment(Cause cause)
+    {
+        using var host = GameHost.Start();
+        host.Step(60);
+        SetUpLoss(host, cause);
+        var game = GameController.Instance;
+
+        host.Tap();
+        host.RunUntil("the loss", () => PlayRecord.Losses == 1, maxFrames: 30);
+
+        Assert.False(game.IsAlive, "the lost run was not reloaded at once");
+        host.Step();
+        var shown = Assert.Single(Reasons(), r => r.Alpha == 1f);
+        Assert.Equal(cause == Cause.RepeatHit ? PlayBoard.RepeatReasonName : PlayBoard.WallReasonName, shown.Object.Name);
+        host.StepSeconds(LossReport.Instance.carriedReasonTime + 0.1f);
+        Assert.DoesNotContain(Reasons(), r => r.Alpha > 0f);
+        host.Reload();
+        host.Step();
+        Assert.DoesNotContain(Reasons(), r => r.Alpha > 0f);
+    }
+
     [Fact]
-    public void With_a_video_ready_the_second_chance_opens_at_once_over_the_mark_and_a_time_out_holds_before_the_reload()
+    public void With_a_video_ready_the_second_chance_opens_at_once_over_the_mark_and_a_time_out_reloads()
     {
         using var host = AdsHost.Game(new ScriptedAdNetwork { ReadyAfterChecks = 0 });
         host.Step(60);
@@ -123,10 +149,7 @@ public sealed class ReadableLossTests
         Assert.NotNull(LossReport.Instance.Mark);
         Assert.False(LossReport.IsHolding);
         host.RunUntil("time runs out", () => timedOut == 1, maxFrames: 120);
-        host.StepSeconds(0.9f);
-        Assert.True(game.IsAlive, "the run reloaded before its hold ended");
-        Assert.NotNull(LossReport.Instance.Mark);
-        host.RunUntil("the held run reloads", () => !game.IsAlive, maxFrames: 12);
+        Assert.False(game.IsAlive, "the timed-out run was not reloaded at once");
     }
 
     [Fact]

@@ -50,7 +50,7 @@ public sealed class BulletTests
         probe.watched = [target];
 
         host.Tap();
-        host.RunUntil("the scene reloads after the held loss", () => GameController.Instance != game, maxFrames: 150);
+        host.RunUntil("the scene reloads", () => GameController.Instance != game, maxFrames: 60);
 
         var (shown, registered) = Assert.Single(probe.Seen);
         Assert.Equal("red", shown[0]);
@@ -74,7 +74,7 @@ public sealed class BulletTests
         probe.watched = [target];
 
         host.Tap();
-        host.Step(30 + 70);
+        host.Step(30);
 
         var (shown, registered) = Assert.Single(probe.Seen);
         Assert.Equal(repeat ? "red" : "green", shown[0]);
@@ -99,7 +99,7 @@ public sealed class BulletTests
         var game = GameController.Instance;
 
         host.Tap();
-        host.RunUntil("the scene reloads after the held loss", () => GameController.Instance != game, maxFrames: 150);
+        host.RunUntil("the scene reloads", () => GameController.Instance != game, maxFrames: 60);
 
         var (shown, _) = Assert.Single(probe.Seen);
         Assert.All(shown, name => Assert.NotEqual("green", name));

@@ -29,7 +29,6 @@ public sealed class SecondChanceTests
 
         Assert.InRange(frames, 44, 46);
         Assert.False(Group.Interactable);
-        host.RunUntil("the held run reloads", () => !game.IsAlive, maxFrames: 90);
         host.Step();
         Assert.NotSame(game, GameController.Instance);
         Assert.Equal(1, GameController.Instance.level);
@@ -132,10 +131,8 @@ public sealed class SecondChanceTests
         network.ReadyAfterChecks = null;
         Press(host, SecondChanceWindow.ButtonName);
 
-        // Another loss while the video is still awaited finds none ready and reloads after the hold.
-        var lost = GameController.Instance;
-        lost.Lose();
-        host.RunUntil("the held run reloads", () => !lost.IsAlive, maxFrames: 90);
+        // Another loss while the video is still awaited finds none ready and reloads at once.
+        GameController.Instance.Lose();
         host.Step();
         var next = GameController.Instance;
         host.StepSeconds(10f);
