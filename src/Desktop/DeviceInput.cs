@@ -12,6 +12,8 @@ internal static class DeviceInput
         (KeyboardKey.Escape, Key.Escape),
         (KeyboardKey.Enter, Key.Enter),
         (KeyboardKey.F12, Key.F12),
+        (KeyboardKey.Left, Key.Left),
+        (KeyboardKey.Right, Key.Right),
     ];
 
     /// <summary>Pointer positions are window pixels from the top-left corner.</summary>
@@ -27,6 +29,12 @@ internal static class DeviceInput
         if (Raylib.IsMouseButtonReleased(MouseButton.Left))
         {
             input.ReleasePointer();
+        }
+
+        var wheel = Raylib.GetMouseWheelMove();
+        if (wheel != 0f)
+        {
+            input.TurnWheel(wheel);
         }
 
         foreach (var (device, engine) in Keys)

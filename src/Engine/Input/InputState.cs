@@ -20,6 +20,11 @@ public sealed class InputState
     /// <summary>The pointer went up during this frame.</summary>
     public bool PointerReleased { get; private set; }
 
+    /// <summary>Wheel notches turned this frame: positive away from the player (up), negative toward.</summary>
+    public float Wheel { get; private set; }
+
+    public void TurnWheel(float notches) => Wheel += notches;
+
     public void MovePointer(Vector2 position) => PointerPosition = position;
 
     public void PressPointer(Vector2 position)
@@ -50,6 +55,7 @@ public sealed class InputState
     {
         PointerPressed = false;
         PointerReleased = false;
+        Wheel = 0f;
         if (pressedThisFrame.Count > 0)
         {
             pressedThisFrame.Clear();

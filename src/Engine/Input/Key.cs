@@ -6,4 +6,6 @@ public enum Key
     Escape,
     Enter,
     F12,
+    Left,
+    Right,
 }

@@ -10,7 +10,7 @@ using RingShot.UI;
 
 namespace RingShot.Content;
 
-/// <summary>The game scene's canvas: the tap area behind everything, the coin label, the start overlay.</summary>
+/// <summary>The game scene's canvas: the tap area behind everything, the start overlay, the shop, the coin label.</summary>
 public static class GameInterface
 {
     public const string TapName = "Tap";
@@ -21,22 +21,26 @@ public static class GameInterface
     private static readonly ColorF Gold = ColorF.FromHex("#FFC83D");
 
     /// <summary>Builds the canvas and wires the interface controller and the coin balance to it.</summary>
-    public static SceneObject Build()
+    public static SceneObject Build(GameAssets assets)
     {
         var canvas = Ui.Canvas();
         var ui = canvas.Inside;
         ui.Image(TapName, color: ColorF.Clear).Fill().With<Tap>();
-
-        var coins = ui.Icon("Coins", Icons.Pill, Shade).At(Anchor.TopRight, 36f, 48f, 330f, 120f).Inside;
-        coins.Icon("CoinIcon", Icons.Coin, Gold).At(Anchor.Left, 16f, 0f, 88f, 88f);
-        var money = coins.Caption(CoinLabelName, "0", 72f).Fill(left: 120f, right: 28f).Font(72f, TextAlignment.Right);
 
         // Presses fall through the overlay's empty area to the tap element behind it.
         var overlay = ui.Group(StartOverlayName);
         overlay.Inside.Icon("Hand", Icons.Hand).At(Anchor.Top, 0f, 274f, 220f, 220f).Animate(new AnimatorGraph("Pulse").State("Pulse", Pulse()));
         overlay.Inside.Text("Hint", Texts.TapToShoot, 80f).At(Anchor.Top, 0f, 535f, 960f, 120f).Outline(new ColorF(0f, 0f, 0f, 0.45f));
 
-        canvas.Add<UIController>().startUI = overlay.Group;
+        var controller = canvas.Add<UIController>();
+        controller.startUI = overlay.Group;
+        ShopWindow.Build(ui, controller, assets);
+
+        // Over the shop too, so the balance shows while buying.
+        var coins = ui.Icon("Coins", Icons.Pill, Shade).At(Anchor.TopRight, 36f, 48f, 330f, 120f).Inside;
+        coins.Icon("CoinIcon", Icons.Coin, Gold).At(Anchor.Left, 16f, 0f, 88f, 88f);
+        var money = coins.Caption(CoinLabelName, "0", 72f).Fill(left: 120f, right: 28f).Font(72f, TextAlignment.Right);
+
         canvas.Add<MoneyController>().textMoney = money.Text;
         return canvas;
     }

@@ -7,6 +7,7 @@ using RingShot.Engine.Rendering;
 using RingShot.Game;
 using RingShot.Player;
 using RingShot.Save;
+using RingShot.Shop;
 using RingShot.Towers;
 
 namespace RingShot.Content;
@@ -50,6 +51,10 @@ public static class GameScene
         shooting.tankTurret = turret;
         shooting.sigmentMaterial = materials.Bullet;
         shooting.bulletPrefab = assets.Bullet;
+        var skins = tank.AddComponent<SelectTank>();
+        skins.currentTank = model;
+        skins.scale = 1f;
+        skins.tankPrefabs = [.. assets.Skins.Templates];
 
         var camera = new SceneObject("Main Camera");
         camera.AddComponent<Camera>().Background = materials.Background;
@@ -73,6 +78,6 @@ public static class GameScene
         var save = new SceneObject("SaveManager");
         save.AddComponent<SaveManager>().nameProject = ProjectName;
 
-        return [save, Ui.TextsTable(), controller, generator, tank, camera, light, theme, rate, secondChance, GameInterface.Build()];
+        return [save, Ui.TextsTable(), controller, generator, tank, camera, light, theme, rate, secondChance, GameInterface.Build(assets)];
     }
 }

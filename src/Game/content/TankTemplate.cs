@@ -17,7 +17,11 @@ public static class TankTemplate
     /// <summary>World height of the model's origin: its parts are placed at world height minus this.</summary>
     private const float Origin = 0.83f;
 
-    public static Template Create(string name, Material body, Material dark, Material metal) => new(name, () =>
+    public static Template Create(string name, Material body, Material dark, Material metal) =>
+        Create(name, body, dark, metal, TankSkin.HullShape.STANDARD, TankSkin.TurretShape.ROUND, barrels: 1);
+
+    /// <summary>A tank of the given shapes; every shape keeps the muzzle at world height 0.3, on the model's axis.</summary>
+    public static Template Create(string name, Material body, Material dark, Material metal, TankSkin.HullShape hull, TankSkin.TurretShape turretShape, int barrels) => new(name, () =>
     {
         var model = new SceneObject(name) { LocalPosition = new Vector3(0f, -0.17f, 0f) };
         var track = MeshFactory.Box(new Vector3(0.24f, 0.2f, 1.25f), "Track");
@@ -25,10 +29,37 @@ public static class TankTemplate
         Models.MeshChild(model, "TrackRight", track, dark, At(0.36f, 0.1f, 0f));
 
         var chassis = model.CreateChild("Chassis");
-        Models.MeshChild(chassis, "Hull", MeshFactory.Box(new Vector3(0.58f, 0.2f, 1.05f), "Hull"), body, At(0f, 0.22f, 0f));
-        var turret = Models.MeshChild(chassis, "Turret", MeshFactory.Cylinder(0.25f, 0.18f, 10, 0.21f, "Turret"), body, At(0f, 0.36f, -0.05f));
-        Models.MeshChild(chassis, "Hatch", MeshFactory.Cylinder(0.1f, 0.05f, 12, name: "Hatch"), dark, At(0f, 0.47f, -0.1f));
-        Models.MeshChild(chassis, "Barrel", MeshFactory.Cylinder(0.05f, 0.62f, 12, name: "Barrel"), metal, At(0f, 0.3f, 0.5f), MathX.Euler(90f, 0f, 0f));
+        if (hull == TankSkin.HullShape.HEAVY)
+        {
+            Models.MeshChild(chassis, "Hull", MeshFactory.Box(new Vector3(0.66f, 0.26f, 1.12f), "HeavyHull"), body, At(0f, 0.24f, 0f));
+            var skirt = MeshFactory.Box(new Vector3(0.08f, 0.12f, 1.2f), "Skirt");
+            Models.MeshChild(chassis, "SkirtLeft", skirt, body, At(-0.5f, 0.2f, 0f));
+            Models.MeshChild(chassis, "SkirtRight", skirt, body, At(0.5f, 0.2f, 0f));
+        }
+        else
+        {
+            Models.MeshChild(chassis, "Hull", MeshFactory.Box(new Vector3(0.58f, 0.2f, 1.05f), "Hull"), body, At(0f, 0.22f, 0f));
+        }
+
+        var turret = turretShape switch
+        {
+            TankSkin.TurretShape.SQUARE => Models.MeshChild(chassis, "Turret", MeshFactory.Cylinder(0.34f, 0.2f, 4, 0.24f, "SquareTurret"), body, At(0f, 0.37f, -0.05f), MathX.Euler(0f, 45f, 0f)),
+            TankSkin.TurretShape.DOME => Models.MeshChild(chassis, "Turret", MeshFactory.Sphere(0.25f, name: "DomeTurret"), body, At(0f, 0.3f, -0.05f)),
+            _ => Models.MeshChild(chassis, "Turret", MeshFactory.Cylinder(0.25f, 0.18f, 10, 0.21f, "Turret"), body, At(0f, 0.36f, -0.05f)),
+        };
+        var hatchHeight = turretShape == TankSkin.TurretShape.DOME ? 0.54f : 0.47f;
+        Models.MeshChild(chassis, "Hatch", MeshFactory.Cylinder(0.1f, 0.05f, 12, name: "Hatch"), dark, At(0f, hatchHeight, -0.1f));
+        var barrel = MeshFactory.Cylinder(0.05f, 0.62f, 12, name: "Barrel");
+        if (barrels >= 2)
+        {
+            Models.MeshChild(chassis, "BarrelLeft", barrel, metal, At(-0.08f, 0.3f, 0.5f), MathX.Euler(90f, 0f, 0f));
+            Models.MeshChild(chassis, "BarrelRight", barrel, metal, At(0.08f, 0.3f, 0.5f), MathX.Euler(90f, 0f, 0f));
+        }
+        else
+        {
+            Models.MeshChild(chassis, "Barrel", barrel, metal, At(0f, 0.3f, 0.5f), MathX.Euler(90f, 0f, 0f));
+        }
+
         var muzzle = chassis.CreateChild("Muzzle", At(0f, 0.3f, 0.82f));
 
         var animator = model.AddComponent<Animator>();
