@@ -59,7 +59,8 @@ public sealed class ScrollView : Component, IDragReceiver
 
         dragging = true;
         dragStartContent = Content.AnchoredPosition.X;
-        dragStartPointer = drag.CanvasPosition.X;
+        // Measured from where the press went down, so the content stays under the finger.
+        dragStartPointer = drag.CanvasPosition.X - drag.CanvasTravel.X;
         DragStarted.Invoke();
     }
 
