@@ -36,6 +36,12 @@ public sealed class CarouselKeys : Component
         var places = snap.PanelPlaces;
         var spacing = MathF.Abs(places[next].X - places[snap.SelectedPanId].X);
         var glide = (GlideShare * spacing * -MathF.Log(view.DecelerationRate)) + SnapScrolling.SnapSpeed;
+        // Off the row's end first: there the carousel stops any glide at once.
+        if (view.Content is { } content)
+        {
+            content.AnchoredPosition -= new System.Numerics.Vector2(direction, 0f);
+        }
+
         view.Inertia = true;
         view.Velocity = new System.Numerics.Vector2(-direction * glide, 0f);
     }
