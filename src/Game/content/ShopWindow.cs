@@ -28,7 +28,7 @@ public static class ShopWindow
     /// <summary>Gap between panels: room for the panel in place at 1.6 times its size beside its neighbours at 1.1.</summary>
     public const float PanelGap = 180f;
 
-    private static readonly ColorF Shade = new(0.04f, 0.06f, 0.11f, 0.88f);
+    private static readonly ColorF Shade = new(0.04f, 0.06f, 0.11f, 0.94f);
     private static readonly ColorF Gold = ColorF.FromHex("#FFC83D");
 
     /// <summary>Builds the shop's button and window on the game screen and wires them to the interface controller.</summary>

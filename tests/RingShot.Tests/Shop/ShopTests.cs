@@ -138,6 +138,21 @@ public sealed class ShopTests
     }
 
     [Fact]
+    public void Keys_pressed_before_the_carousel_has_come_to_rest_still_step_one_panel_each()
+    {
+        using var host = GameHost.Start();
+        host.OpenShop();
+
+        for (var i = 0; i < 3; i++)
+        {
+            host.PressKey(Key.Right);
+            host.Step(30);
+        }
+
+        Assert.Equal(3, host.Settle());
+    }
+
+    [Fact]
     public void Keys_do_nothing_while_the_shop_is_closed()
     {
         using var host = GameHost.Start();
