@@ -37,11 +37,15 @@ internal static class DeviceInput
             input.TurnWheel(wheel);
         }
 
-        foreach (var (device, engine) in Keys)
+        // From raylib's queue of presses, not its key state: a key tapped down and up between two polls is still a press.
+        for (var pressed = Raylib.GetKeyPressed(); pressed != 0; pressed = Raylib.GetKeyPressed())
         {
-            if (Raylib.IsKeyPressed(device))
+            foreach (var (device, engine) in Keys)
             {
-                input.PressKey(engine);
+                if ((int)device == pressed)
+                {
+                    input.PressKey(engine);
+                }
             }
         }
     }
