@@ -165,6 +165,7 @@ public sealed class BlockContent : Component
             return $"{costList?.Count ?? 0} prices for {panels} panels";
         }
 
-        return SelectTank.Instance.FindFault(panels);
+        // Checked against the scene's skin selector when there is one; none is made here just to be asked.
+        return World.FindFirst<SelectTank>()?.FindFault(panels);
     }
 }
