@@ -16,7 +16,7 @@ public static class ShopWindow
 {
     public const string ButtonName = "ButtonShop";
     public const string WindowName = "ShopUI";
-    public const string CloseName = "Close";
+    public const string CloseName = "CloseShop";
     public const string CarouselName = "Carousel";
     public const string ContentName = "Content";
     public const string ActionName = "ButtonBuy";
