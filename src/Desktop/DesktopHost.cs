@@ -46,6 +46,7 @@ public sealed class DesktopHost : IFrameDrawer, IScreenshotTaker, IDisposable
     private int staleFrames = FramesAfterPause;
     private double nextFrameAt;
     private bool shown;
+    private bool sampledAfterWait;
 
     /// <summary>Opens the window and makes this host the world's drawer.</summary>
     /// <exception cref="InvalidOperationException">No window could be opened (no display); the message is one line for the user.</exception>
@@ -131,7 +132,13 @@ public sealed class DesktopHost : IFrameDrawer, IScreenshotTaker, IDisposable
     /// <returns>Whether a frame was presented.</returns>
     public bool RunFrame()
     {
-        input.Sample();
+        // After the wait the last sample already follows the last poll.
+        if (!sampledAfterWait)
+        {
+            input.Sample();
+        }
+
+        sampledAfterWait = false;
         if (input.TakeFullscreenRequest())
         {
             Raylib.ToggleBorderlessWindowed();
@@ -273,6 +280,8 @@ public sealed class DesktopHost : IFrameDrawer, IScreenshotTaker, IDisposable
             input.Sample();
             now = Raylib.GetTime();
         }
+
+        sampledAfterWait = true;
     }
 
     private void Save(World world, string path)

@@ -19,19 +19,26 @@ internal sealed class DeviceInput
         (KeyboardKey.Enter, Key.Enter),
         (KeyboardKey.F12, Key.F12),
         (KeyboardKey.Up, Key.Up),
+        (KeyboardKey.Left, Key.Left),
+        (KeyboardKey.Right, Key.Right),
     ];
 
     private readonly bool[] keysDown = new bool[Keys.Length];
     private readonly List<InputEdge> edges = new(32);
     private Vector2 position;
     private bool buttonDown;
+    private float wheel;
     private bool fullscreenKeyDown;
     private bool fullscreenAsked;
 
-    /// <summary>Compares the device with the last sample and records what changed; call right after an event poll.</summary>
+    /// <summary>
+    /// Compares the device with the last sample and records what changed; call once after each event poll (the wheel
+    /// is raylib's turn since that poll, so a second sample of the same poll would count it twice).
+    /// </summary>
     public void Sample()
     {
         position = Raylib.GetMousePosition();
+        wheel += Raylib.GetMouseWheelMove();
         var down = Raylib.IsMouseButtonDown(MouseButton.Left);
         if (down != buttonDown)
         {
@@ -62,7 +69,7 @@ internal sealed class DeviceInput
         return asked;
     }
 
-    /// <summary>Hands the pointer presses recorded since the last call to the advert on screen and drops every edge: the world gets none.</summary>
+    /// <summary>Hands the pointer presses recorded since the last call to the advert on screen and drops every edge and the wheel turn: the world gets none.</summary>
     public void DivertPresses(DemoAdNetwork advert, Vector2 window)
     {
         foreach (var edge in edges)
@@ -74,10 +81,15 @@ internal sealed class DeviceInput
         }
 
         edges.Clear();
+        wheel = 0f;
     }
 
-    /// <summary>Drops the edges recorded since the last call.</summary>
-    public void Discard() => edges.Clear();
+    /// <summary>Drops the edges and the wheel turn recorded since the last call.</summary>
+    public void Discard()
+    {
+        edges.Clear();
+        wheel = 0f;
+    }
 
     /// <summary>Gives the edges recorded since the last call to the world's input, oldest first.</summary>
     public void Flush(InputState input)
@@ -104,5 +116,10 @@ internal sealed class DeviceInput
 
         edges.Clear();
         input.MovePointer(position);
+        if (wheel != 0f)
+        {
+            input.TurnWheel(wheel);
+            wheel = 0f;
+        }
     }
 }

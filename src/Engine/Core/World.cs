@@ -312,9 +312,11 @@ public sealed class World
 
     internal void DeactivateSubtree(SceneObject obj)
     {
-        foreach (var c in obj.Components)
+        // By index: an enumerator over the read-only list would be made at every switch-off.
+        var components = obj.Components;
+        for (var i = 0; i < components.Count; i++)
         {
-            DeactivateComponent(c);
+            DeactivateComponent(components[i]);
         }
 
         for (var i = 0; i < obj.ChildCount; i++)

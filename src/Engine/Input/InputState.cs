@@ -27,6 +27,11 @@ public sealed class InputState
     /// <summary>This frame's presses and releases of the pointer and the keys, oldest first.</summary>
     public IReadOnlyList<InputEdge> Edges => edges;
 
+    /// <summary>Wheel notches turned this frame: positive away from the player (up), negative toward.</summary>
+    public float Wheel { get; private set; }
+
+    public void TurnWheel(float notches) => Wheel += notches;
+
     public void MovePointer(Vector2 position) => PointerPosition = position;
 
     /// <summary>Puts the pointer down at a point; ignored while it is already down.</summary>
@@ -81,6 +86,7 @@ public sealed class InputState
         PointerPressed = false;
         PointerReleased = false;
         edges.Clear();
+        Wheel = 0f;
         if (pressedThisFrame.Count > 0)
         {
             pressedThisFrame.Clear();

@@ -7,4 +7,6 @@ public enum Key
     Enter,
     F12,
     Up,
+    Left,
+    Right,
 }

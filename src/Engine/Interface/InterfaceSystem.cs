@@ -17,6 +17,10 @@ namespace RingShot.Engine.Interface;
 /// last one. A pressed receiver that has been switched off or destroyed gets nothing more. The frame's edges are
 /// routed one by one in the order they happened, so a press and release inside one frame is a whole tap. A key bound
 /// by a <see cref="KeyPress"/> presses and lifts its widget in the same order.</para>
+/// <para>Drags: a press edge also picks its drag receiver, the nearest object from the target up with an
+/// <see cref="IDragReceiver"/>. Once the pointer has travelled <see cref="DragThreshold"/> canvas units from where it
+/// went down (while held, or at the release edge), the drag begins there; it moves with the held pointer and ends at
+/// the release edge, and that press ends with an up but no click, so a drag across a button never presses it.</para>
 /// </summary>
 public sealed class InterfaceSystem : WorldSystem
 {
@@ -25,6 +29,10 @@ public sealed class InterfaceSystem : WorldSystem
     private readonly List<ImmediateLabel> labels = [];
     private readonly List<KeyPress> keyPresses = [];
     private readonly PointerHit hit = new();
+    private SceneObject? dragReceiver;
+    private bool dragging;
+    private Vector2 pressedAt;
+    private Vector2 draggedTo;
 
     internal InterfaceSystem(World world) => this.world = world;
 
@@ -51,6 +59,12 @@ public sealed class InterfaceSystem : WorldSystem
 
     /// <summary>The receiver under the held pointer, or null.</summary>
     public SceneObject? Hovered { get; private set; }
+
+    /// <summary>Canvas units a held pointer travels from where it went down before a drag begins.</summary>
+    public const float DragThreshold = 16f;
+
+    /// <summary>Whether the held pointer is dragging.</summary>
+    public bool IsDragging => dragging;
 
     /// <summary>Asks for a text in a window rectangle, drawn at the end of this frame's drawing; meant for the interface-drawing pass.</summary>
     public void Label(ScreenRect rect, string text, LabelStyle style) => labels.Add(new ImmediateLabel(rect, text, style));
@@ -144,6 +158,7 @@ public sealed class InterfaceSystem : WorldSystem
         {
             var pointer = At(input.PointerPosition);
             MoveOver(ReceiverAt(pointer), pointer);
+            Drag(pointer);
         }
     }
 
@@ -227,6 +242,23 @@ public sealed class InterfaceSystem : WorldSystem
         return null;
     }
 
+    private static SceneObject? DragReceiverOf(Widget? target)
+    {
+        for (var o = target?.Object; o is not null; o = o.Parent)
+        {
+            var components = o.Components;
+            for (var i = 0; i < components.Count; i++)
+            {
+                if (components[i] is IDragReceiver && components[i].IsEnabled)
+                {
+                    return o;
+                }
+            }
+        }
+
+        return null;
+    }
+
     private SceneObject? ReceiverAt(PointerInfo pointer)
     {
         hit.Reset();
@@ -281,6 +313,10 @@ public sealed class InterfaceSystem : WorldSystem
     private void Press(PointerInfo pointer)
     {
         var receiver = ReceiverAt(pointer);
+        dragReceiver = DragReceiverOf(hit.Target);
+        dragging = false;
+        pressedAt = pointer.CanvasPosition;
+        draggedTo = pointer.CanvasPosition;
         MoveOver(receiver, pointer);
         Pressed = receiver;
         Deliver(receiver, PointerEventKind.Down, pointer);
@@ -288,16 +324,91 @@ public sealed class InterfaceSystem : WorldSystem
 
     private void Release(PointerInfo pointer)
     {
+        Drag(pointer);
         var over = ReceiverAt(pointer);
         var pressed = Pressed;
         Pressed = null;
         Deliver(pressed, PointerEventKind.Up, pointer);
-        if (pressed is not null && over == pressed)
+        if (pressed is not null && over == pressed && !dragging)
         {
             Deliver(pressed, PointerEventKind.Click, pointer);
         }
 
+        if (dragging)
+        {
+            dragging = false;
+            DeliverDrag(dragReceiver, PointerEventKind.EndDrag, Travel(pointer, Vector2.Zero));
+        }
+
+        dragReceiver = null;
         MoveOver(null, pointer);
+    }
+
+    private void Drag(PointerInfo pointer)
+    {
+        if (dragReceiver is null)
+        {
+            return;
+        }
+
+        var at = pointer.CanvasPosition;
+        if (!dragging)
+        {
+            if (Vector2.Distance(at, pressedAt) < DragThreshold)
+            {
+                return;
+            }
+
+            dragging = true;
+            DeliverDrag(dragReceiver, PointerEventKind.BeginDrag, Travel(pointer, Vector2.Zero));
+        }
+
+        if (at != draggedTo)
+        {
+            var delta = at - draggedTo;
+            draggedTo = at;
+            DeliverDrag(dragReceiver, PointerEventKind.Drag, Travel(pointer, delta));
+        }
+    }
+
+    private PointerDrag Travel(PointerInfo pointer, Vector2 delta) =>
+        new(pointer.ScreenPosition, pointer.CanvasPosition, delta, pointer.CanvasPosition - pressedAt);
+
+    private void DeliverDrag(SceneObject? obj, PointerEventKind kind, PointerDrag drag)
+    {
+        if (obj is null || !obj.IsAlive || !obj.ActiveInHierarchy)
+        {
+            return;
+        }
+
+        var components = obj.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is not IDragReceiver r || !components[i].IsEnabled)
+            {
+                continue;
+            }
+
+            try
+            {
+                switch (kind)
+                {
+                    case PointerEventKind.BeginDrag:
+                        r.DragBegan(drag);
+                        break;
+                    case PointerEventKind.Drag:
+                        r.Dragged(drag);
+                        break;
+                    default:
+                        r.DragEnded(drag);
+                        break;
+                }
+            }
+            catch (Exception ex)
+            {
+                world.ReportException(components[i], ex);
+            }
+        }
     }
 
     private void MoveOver(SceneObject? receiver, PointerInfo pointer)

@@ -7,4 +7,7 @@ public enum PointerEventKind
     Click,
     Enter,
     Exit,
+    BeginDrag,
+    Drag,
+    EndDrag,
 }

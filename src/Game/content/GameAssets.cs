@@ -14,7 +14,8 @@ public sealed class GameAssets
         Bullet = BulletTemplate.Create(Meshes, Materials);
         LossMark = LossMarkTemplate.Create(Meshes, Materials);
         Block = BlockTemplate.Create(Meshes, Materials, Ring4, Ring6, Ring8, Coin);
-        Tank = TankTemplate.Create("TankDefault", Materials.TankBody, Materials.TankDark, Materials.TankMetal);
+        Skins = new TankSkins(Materials);
+        Tank = Skins.Templates[0];
     }
 
     public GameMaterials Materials { get; } = new();
@@ -35,5 +36,8 @@ public sealed class GameAssets
 
     public Template Block { get; }
 
+    /// <summary>The tank the game scene starts with: the first skin.</summary>
     public Template Tank { get; }
+
+    public TankSkins Skins { get; }
 }

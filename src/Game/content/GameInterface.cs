@@ -51,7 +51,7 @@ public static class GameInterface
 
     /// <summary>Builds the canvas and wires the interface controller, the coin balance and the rating prompt to it.</summary>
     /// <param name="ratePanel">The rating prompt, switched off, for the game controller.</param>
-    public static SceneObject Build(out SceneObject ratePanel)
+    public static SceneObject Build(GameAssets assets, out SceneObject ratePanel)
     {
         var canvas = Ui.Canvas();
         var ui = canvas.Inside;
@@ -66,9 +66,6 @@ public static class GameInterface
         ui.IconButton(BackName, Icons.Back, Shade).At(Anchor.TopLeft, Edge + Round + Gap, Top, Round, Round).With<BackToMenu>();
         ui.IconButton(RestartName, Icons.Restart, Shade).At(Anchor.TopLeft, Edge + (2f * (Round + Gap)), Top, Round, Round).With<UtilitieRestart>();
 
-        var coins = ui.Icon("Coins", Icons.Pill, Shade).At(Anchor.TopRight, Edge, Top, 330f, 120f).Inside;
-        coins.Icon("CoinIcon", Icons.Coin, Gold).At(Anchor.Left, 16f, 0f, 88f, 88f);
-        var money = coins.Caption(CoinLabelName, "0", 72f).Fill(left: 120f, right: 28f).Font(72f, TextAlignment.Right);
         var addCoins = ui.IconButton(AddCoinsName, Icons.Plus, Gold, Shade).At(Anchor.TopRight, Edge + 330f + Gap, Top, 120f, 120f);
         var shop = ui.IconButton(ShopName, Icons.Cart, Shade).At(Anchor.TopRight, Edge, Top + 120f + Gap, Round, Round);
 
@@ -85,8 +82,13 @@ public static class GameInterface
         controller.linkMoreGames = Links.MoreGames;
         controller.buttonMoreGames = moreGames.Button;
         controller.buttonShop = shop.Button;
-        controller.shopUI = ShopWindow.Build(ui, controller).Group;
+        controller.shopUI = ShopWindow.Build(ui, controller, assets).Group;
         controller.buttonAddMoney = addCoins.Button;
+
+        // Over the shop too, so the balance shows while buying.
+        var coins = ui.Icon("Coins", Icons.Pill, Shade).At(Anchor.TopRight, Edge, Top, 330f, 120f).Inside;
+        coins.Icon("CoinIcon", Icons.Coin, Gold).At(Anchor.Left, 16f, 0f, 88f, 88f);
+        var money = coins.Caption(CoinLabelName, "0", 72f).Fill(left: 120f, right: 28f).Font(72f, TextAlignment.Right);
         canvas.Add<MoneyController>().textMoney = money.Text;
         ratePanel = RatePanel.Build(ui);
         return canvas;

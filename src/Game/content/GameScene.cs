@@ -6,6 +6,7 @@ using RingShot.Engine.Physics;
 using RingShot.Engine.Rendering;
 using RingShot.Game;
 using RingShot.Player;
+using RingShot.Shop;
 using RingShot.Towers;
 
 namespace RingShot.Content;
@@ -20,7 +21,7 @@ public static class GameScene
     public static IReadOnlyList<SceneObject> Build(GameAssets assets, int startLevel, bool showFps = false)
     {
         var materials = assets.Materials;
-        var canvas = GameInterface.Build(out var rate);
+        var canvas = GameInterface.Build(assets, out var rate);
 
         var controller = new SceneObject("GameController");
         var game = controller.AddComponent<GameController>();
@@ -47,6 +48,10 @@ public static class GameScene
         shooting.tankTurret = turret;
         shooting.sigmentMaterial = materials.Bullet;
         shooting.bulletPrefab = assets.Bullet;
+        var skins = tank.AddComponent<SelectTank>();
+        skins.currentTank = model;
+        skins.scale = 1f;
+        skins.tankPrefabs = [.. assets.Skins.Templates];
 
         var camera = new SceneObject("Main Camera");
         camera.AddComponent<Camera>().Background = materials.Background;

@@ -22,7 +22,11 @@ public static class TankTemplate
     /// <summary>Where the barrel leaves the turret, along the model's axis.</summary>
     private const float BarrelRear = 0.5f - (BarrelLength / 2f);
 
-    public static Template Create(string name, Material body, Material dark, Material metal) => new(name, () =>
+    public static Template Create(string name, Material body, Material dark, Material metal) =>
+        Create(name, body, dark, metal, TankSkin.HullShape.STANDARD, TankSkin.TurretShape.ROUND, barrels: 1);
+
+    /// <summary>A tank of the given shapes; every shape keeps the muzzle at world height 0.3, on the model's axis.</summary>
+    public static Template Create(string name, Material body, Material dark, Material metal, TankSkin.HullShape hull, TankSkin.TurretShape turretShape, int barrels) => new(name, () =>
     {
         var model = new SceneObject(name) { LocalPosition = new Vector3(0f, -0.17f, 0f) };
         var track = MeshFactory.Box(new Vector3(0.24f, 0.2f, 1.25f), "Track");
@@ -30,12 +34,41 @@ public static class TankTemplate
         Models.MeshChild(model, "TrackRight", track, dark, At(0.36f, 0.1f, 0f));
 
         var chassis = model.CreateChild("Chassis");
-        Models.MeshChild(chassis, "Hull", MeshFactory.Box(new Vector3(0.58f, 0.2f, 1.05f), "Hull"), body, At(0f, 0.22f, 0f));
-        var turret = Models.MeshChild(chassis, "Turret", MeshFactory.Cylinder(0.25f, 0.18f, 10, 0.21f, "Turret"), body, At(0f, 0.36f, -0.05f));
-        Models.MeshChild(chassis, "Hatch", MeshFactory.Cylinder(0.1f, 0.05f, 12, name: "Hatch"), dark, At(0f, 0.47f, -0.1f));
-        // The barrel turns about its rear end, where it leaves the turret; the muzzle point stays level.
+        if (hull == TankSkin.HullShape.HEAVY)
+        {
+            Models.MeshChild(chassis, "Hull", MeshFactory.Box(new Vector3(0.66f, 0.26f, 1.12f), "HeavyHull"), body, At(0f, 0.24f, 0f));
+            var skirt = MeshFactory.Box(new Vector3(0.08f, 0.12f, 1.2f), "Skirt");
+            Models.MeshChild(chassis, "SkirtLeft", skirt, body, At(-0.5f, 0.2f, 0f));
+            Models.MeshChild(chassis, "SkirtRight", skirt, body, At(0.5f, 0.2f, 0f));
+        }
+        else
+        {
+            Models.MeshChild(chassis, "Hull", MeshFactory.Box(new Vector3(0.58f, 0.2f, 1.05f), "Hull"), body, At(0f, 0.22f, 0f));
+        }
+
+        var turret = turretShape switch
+        {
+            TankSkin.TurretShape.SQUARE => Models.MeshChild(chassis, "Turret", MeshFactory.Cylinder(0.34f, 0.2f, 4, 0.24f, "SquareTurret"), body, At(0f, 0.37f, -0.05f), MathX.Euler(0f, 45f, 0f)),
+            TankSkin.TurretShape.DOME => Models.MeshChild(chassis, "Turret", MeshFactory.Sphere(0.25f, name: "DomeTurret"), body, At(0f, 0.3f, -0.05f)),
+            _ => Models.MeshChild(chassis, "Turret", MeshFactory.Cylinder(0.25f, 0.18f, 10, 0.21f, "Turret"), body, At(0f, 0.36f, -0.05f)),
+        };
+        var hatchHeight = turretShape == TankSkin.TurretShape.DOME ? 0.54f : 0.47f;
+        Models.MeshChild(chassis, "Hatch", MeshFactory.Cylinder(0.1f, 0.05f, 12, name: "Hatch"), dark, At(0f, hatchHeight, -0.1f));
+
+        // The barrels turn about their rear end, where they leave the turret; the muzzle point stays level.
         var gun = chassis.CreateChild("Gun", At(0f, 0.3f, BarrelRear));
-        var barrel = Models.MeshChild(gun, "Barrel", MeshFactory.Cylinder(0.05f, BarrelLength, 12, name: "Barrel"), metal, new Vector3(0f, 0f, BarrelLength / 2f), MathX.Euler(90f, 0f, 0f));
+        var barrel = MeshFactory.Cylinder(0.05f, BarrelLength, 12, name: "Barrel");
+        var looks = new List<Renderer>();
+        if (barrels >= 2)
+        {
+            looks.Add(Barrel(gun, "BarrelLeft", barrel, metal, -0.08f));
+            looks.Add(Barrel(gun, "BarrelRight", barrel, metal, 0.08f));
+        }
+        else
+        {
+            looks.Add(Barrel(gun, "Barrel", barrel, metal, 0f));
+        }
+
         var muzzle = chassis.CreateChild("Muzzle", At(0f, 0.3f, 0.82f));
 
         var animator = model.AddComponent<Animator>();
@@ -46,12 +79,15 @@ public static class TankTemplate
         turretInfo.animator = animator;
         var pose = model.AddComponent<GunPose>();
         pose.barrel = gun;
-        pose.barrelLook = barrel.RequireComponent<Renderer>();
+        pose.barrelLooks = [.. looks];
         pose.waitingMaterial = dark;
         return model;
     });
 
     private static Vector3 At(float x, float worldY, float z) => new(x, worldY - Origin, z);
+
+    private static Renderer Barrel(SceneObject gun, string name, Mesh mesh, Material metal, float x) =>
+        Models.MeshChild(gun, name, mesh, metal, new Vector3(x, 0f, BarrelLength / 2f), MathX.Euler(90f, 0f, 0f)).RequireComponent<Renderer>();
 
     private static AnimatorGraph Motion()
     {

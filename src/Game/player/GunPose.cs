@@ -4,15 +4,16 @@ using RingShot.Engine.Rendering;
 
 namespace RingShot.Player;
 
-/// <summary>Shows whether the gun can fire: while it cannot, the barrel dips and shows <see cref="waitingMaterial"/>.</summary>
+/// <summary>Shows whether the gun can fire: while it cannot, the barrels dip and show <see cref="waitingMaterial"/>.</summary>
 public sealed class GunPose : Component
 {
+    /// <summary>The pivot every barrel of the model hangs from.</summary>
     public SceneObject? barrel;
-    public Renderer? barrelLook;
+    public Renderer[] barrelLooks = [];
     public Material? waitingMaterial;
     public float loweredDegrees = 8f;
     public float degreesPerSecond = 120f;
-    private Material? readyMaterial;
+    private Material?[] readyMaterials = [];
     private float pitch;
 
     /// <summary>Set every frame by the shooting; a model shown anywhere else (a shop preview) stays ready.</summary>
@@ -20,7 +21,12 @@ public sealed class GunPose : Component
 
     protected override void OnStart()
     {
-        readyMaterial = barrelLook?.Material;
+        readyMaterials = new Material?[barrelLooks.Length];
+        for (var i = 0; i < barrelLooks.Length; i++)
+        {
+            readyMaterials[i] = barrelLooks[i].Material;
+        }
+
         Show(Ready ? 0f : loweredDegrees);
     }
 
@@ -35,9 +41,9 @@ public sealed class GunPose : Component
             barrel.LocalRotation = MathX.Euler(degrees, 0f, 0f);
         }
 
-        if (barrelLook is not null)
+        for (var i = 0; i < barrelLooks.Length; i++)
         {
-            barrelLook.Material = Ready ? readyMaterial : waitingMaterial;
+            barrelLooks[i].Material = Ready ? readyMaterials[i] : waitingMaterial;
         }
     }
 }

@@ -23,6 +23,11 @@ public sealed class SaveManager : Singleton<SaveManager>
     public string key = "";
     public string value = "";
 
+    // The stored names of keys asked for again and again (the shop asks for its items at every physics step),
+    // made once rather than joined afresh at every question.
+    private readonly Dictionary<string, string> storedNames = [];
+    private string storedNamesFor = "";
+
     public enum TypeOfKey
     {
         INTEGER = 0,
@@ -34,7 +39,7 @@ public sealed class SaveManager : Singleton<SaveManager>
 
     public static string GetKeyProject() => Instance.nameProject;
 
-    public static bool HasKey(string _key) => Store.HasKey(GetKeyProject() + _key);
+    public static bool HasKey(string _key) => Store.HasKey(Instance.StoredName(_key));
 
     public static int GetKey(string _key, int _defaultValue) => Store.GetInt(GetKeyProject() + _key, _defaultValue);
 
@@ -104,6 +109,23 @@ public sealed class SaveManager : Singleton<SaveManager>
 
         store.DeleteKey(stored);
         World.Log.Info(KeyDeleted);
+    }
+
+    private string StoredName(string _key)
+    {
+        if (!ReferenceEquals(storedNamesFor, nameProject))
+        {
+            storedNames.Clear();
+            storedNamesFor = nameProject;
+        }
+
+        if (!storedNames.TryGetValue(_key, out var stored))
+        {
+            stored = nameProject + _key;
+            storedNames[_key] = stored;
+        }
+
+        return stored;
     }
 
     protected override void OnCreated()

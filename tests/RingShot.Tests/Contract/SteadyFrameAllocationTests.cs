@@ -1,4 +1,6 @@
 using RingShot.Content;
+using RingShot.Save;
+using RingShot.Tests.Shop;
 using RingShot.Tests.Support;
 
 namespace RingShot.Tests.Contract;
@@ -30,5 +32,24 @@ public sealed class SteadyFrameAllocationTests
 
         // The first wait of each new switch time is made once and cached; anything per frame is far more.
         Assert.True(allocated < Frames, $"{allocated} bytes over {Frames} frames");
+    }
+
+    [Theory]
+    [InlineData(0, 5000)]
+    [InlineData(1, 5000)]
+    [InlineData(1, 99)]
+    public void The_open_shop_refreshing_its_block_at_every_physics_step_allocates_nothing_per_frame(int panel, int balance)
+    {
+        using var host = GameHost.Start();
+        host.OpenShop();
+        host.DragCarousel(-600f * panel);
+        host.Settle();
+        MoneyController.Instance.Money = balance;
+        host.Step(120);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        host.Step(600);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 }

@@ -1,6 +1,7 @@
 using RingShot.Content;
 using RingShot.Game;
 using RingShot.Player;
+using RingShot.Shop;
 using RingShot.Tests.Support;
 
 namespace RingShot.Tests.Player;
@@ -22,7 +23,7 @@ public sealed class GunReadinessTests
             shots.Step(2);
             taps++;
             Assert.True(!tower.IsRising || !pose.Ready, "the gun shows it is not ready while the tower rises");
-            Assert.True(!tower.IsRising || pose.barrelLook!.Material == pose.waitingMaterial, "the barrel shows the waiting look");
+            Assert.True(!tower.IsRising || pose.barrelLooks.All(l => l.Material == pose.waitingMaterial), "the barrel shows the waiting look");
         }
 
         Assert.True(taps > 10, $"only {taps} taps during the rise");
@@ -30,10 +31,56 @@ public sealed class GunReadinessTests
 
         host.Step();
         Assert.True(pose.Ready);
-        Assert.NotSame(pose.waitingMaterial, pose.barrelLook!.Material);
+        Assert.All(pose.barrelLooks, l => Assert.NotSame(pose.waitingMaterial, l.Material));
         host.Tap();
         shots.Collect();
         Assert.Single(shots.Seen);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(5)]
+    public void A_tank_put_on_while_the_tower_rises_shows_the_gun_not_ready_and_then_fires_from_its_level_muzzle(int skin)
+    {
+        using var host = GameHost.Start(startLevel: 30);
+        var tower = GameController.Instance.currentTower!;
+        var shots = new BulletTracker(host);
+        shots.Step(5);
+        Assert.True(tower.IsRising);
+
+        SelectTank.Instance.SetTank(skin);
+        var model = SelectTank.Instance.currentTank!;
+        var turret = model.RequireComponent<TankTurret>();
+        var pose = model.RequireComponent<GunPose>();
+        Assert.Same(turret, ShootingPlayer.Instance.tankTurret);
+        Assert.False(pose.Ready, "the new gun takes the old one's readiness at once");
+        shots.Step(10);
+
+        Assert.True(tower.IsRising);
+        Assert.False(pose.Ready);
+        Assert.NotEmpty(pose.barrelLooks);
+        Assert.All(pose.barrelLooks, look =>
+        {
+            Assert.Same(pose.barrel, look.Object.Parent);
+            Assert.Same(pose.waitingMaterial, look.Material);
+        });
+        Assert.NotEqual(System.Numerics.Quaternion.Identity, pose.barrel!.LocalRotation);
+        Assert.Equal(0.3f, turret.shootingPoint!.Position.Y, 0.03f);
+
+        host.RunUntil("the tower stands", () => !tower.IsRising, maxFrames: 600);
+        shots.Step();
+        Assert.True(pose.Ready);
+        Assert.All(pose.barrelLooks, look => Assert.NotSame(pose.waitingMaterial, look.Material));
+        Assert.Equal(System.Numerics.Quaternion.Identity, pose.barrel.LocalRotation);
+        host.Tap();
+        shots.Step(2);
+        var bullet = Assert.Single(shots.Seen);
+        var forward = ShootingPlayer.Instance.Object.Forward;
+        var offset = bullet.Position - turret.shootingPoint.Position;
+        var aside = offset - (System.Numerics.Vector3.Dot(offset, forward) * forward);
+        Assert.True(aside.Length() < 0.05f, $"the bullet flies {aside.Length()} off the new muzzle's line");
     }
 
     [Fact]
