@@ -21,10 +21,12 @@ public sealed class TankSkins
         new("Gold", ColorF.FromHex("#F2C230"), ColorF.FromHex("#5C4A1A"), ColorF.FromHex("#FFF1B8"), TankSkin.HullShape.STANDARD, TankSkin.TurretShape.DOME, 2, 1000),
     ];
 
+    // Painting takes a while and the pictures never change: every world shares one set.
+    private static readonly Lazy<IReadOnlyList<Texture>> PaintedIcons = new(() => [.. All.Select(TankIcon.Paint)]);
+
     public TankSkins(GameMaterials materials)
     {
         var templates = new List<Template>();
-        var icons = new List<Texture>();
         for (var i = 0; i < All.Count; i++)
         {
             var skin = All[i];
@@ -32,11 +34,10 @@ public sealed class TankSkins
                 ? (materials.TankBody, materials.TankDark, materials.TankMetal)
                 : (Lit(skin.Name + "Body", skin.Body, 0.35f), Lit(skin.Name + "Dark", skin.Dark, 0.2f), Lit(skin.Name + "Metal", skin.Metal, 0.8f));
             templates.Add(TankTemplate.Create("Tank" + skin.Name, body, dark, metal, skin.Hull, skin.Turret, skin.Barrels));
-            icons.Add(TankIcon.Paint(skin));
         }
 
         Templates = templates;
-        Icons = icons;
+        Icons = PaintedIcons.Value;
     }
 
     public IReadOnlyList<Template> Templates { get; }
