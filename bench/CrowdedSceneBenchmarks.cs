@@ -22,7 +22,7 @@ public class CrowdedSceneBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        host = GameStage.Start(60, Activity.Turning);
+        host = GameStage.Start(60, Scenario.Turning);
         var world = host.World;
         var extra = GameStage.CountObjects(world) * (Crowd - 1);
         var yard = world.CreateObject("Scenery");

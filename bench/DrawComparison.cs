@@ -18,7 +18,7 @@ public static class DrawComparison
     public static int Run(IReadOnlyList<string> args, TextWriter output)
     {
         var level = args.Count > 1 && args[0] == "--level" ? int.Parse(args[1], CultureInfo.InvariantCulture) : 45;
-        using var stage = GameStage.Start(level, Activity.Turning);
+        using var stage = GameStage.Start(level, Scenario.Turning);
         var world = stage.World;
         using var window = new DesktopHost(world, Defaults.ScreenWidth, Defaults.ScreenHeight, "RingShot bench");
         using var naive = new NaiveDrawLoop();

@@ -8,24 +8,28 @@ namespace RingShot.Bench;
 [MemoryDiagnoser]
 public class FingerLookBenchmarks
 {
+    private readonly AutoplayFinger finger = new();
     private HeadlessHost? host;
 
     [Params(1, 30, 60)]
     public int Level { get; set; }
 
     [GlobalSetup]
-    public void Setup() => host = GameStage.Start(Level, Activity.Turning);
+    public void Setup() => host = GameStage.Start(Level, Scenario.Turning);
 
     [GlobalCleanup]
     public void Cleanup() => host?.Dispose();
 
-    /// <summary>One decision at a stop with the tower turning; a press it makes is taken back, so every call looks afresh.</summary>
+    /// <summary>One decision at a stop with the tower turning; a press it makes it takes back at once, so every call looks afresh.</summary>
     [Benchmark]
     public void Look()
     {
         var world = host!.World;
-        new AutoplayFinger().Feed(world);
-        world.Input.ReleasePointer();
+        finger.Feed(world);
+        if (world.Input.PointerHeld)
+        {
+            finger.Feed(world);
+        }
     }
 
 }

@@ -8,7 +8,7 @@ using RingShot.Towers;
 namespace RingShot.Bench;
 
 /// <summary>What the game scene is doing while frames are measured.</summary>
-public enum Activity
+public enum Scenario
 {
     /// <summary>At a stop with the tower and walls held still.</summary>
     Idle,
@@ -20,7 +20,7 @@ public enum Activity
     Bullets,
 }
 
-/// <summary>The real game scene on a headless host, brought to a stop and set doing one activity.</summary>
+/// <summary>The real game scene on a headless host, brought to a stop and set doing one scenario.</summary>
 public static class GameStage
 {
     public static HeadlessHost Start(int level, int seed = 1)
@@ -31,17 +31,17 @@ public static class GameStage
         return host;
     }
 
-    public static HeadlessHost Start(int level, Activity activity)
+    public static HeadlessHost Start(int level, Scenario scenario)
     {
         var host = Start(level);
-        if (activity == Activity.Idle)
+        if (scenario == Scenario.Idle)
         {
             Hold(GameController.Instance.currentTower);
             Hold(GameController.Instance.wall1);
             Hold(GameController.Instance.wall2);
             Hold(GameController.Instance.wall3);
         }
-        else if (activity == Activity.Bullets)
+        else if (scenario == Scenario.Bullets)
         {
             ShootingPlayer.Instance.Object.RotateAboutUp(180f);
             host.PressOn(GameInterface.TapName);

@@ -12,11 +12,11 @@ public class SteadyFrameBenchmarks
     [Params(1, 30, 60)]
     public int Level { get; set; }
 
-    [Params(Activity.Idle, Activity.Turning, Activity.Bullets)]
-    public Activity Activity { get; set; }
+    [Params(Scenario.Idle, Scenario.Turning, Scenario.Bullets)]
+    public Scenario Scenario { get; set; }
 
     [GlobalSetup]
-    public void Setup() => host = GameStage.Start(Level, Activity);
+    public void Setup() => host = GameStage.Start(Level, Scenario);
 
     [GlobalCleanup]
     public void Cleanup() => host?.Dispose();

@@ -11,9 +11,18 @@ namespace RingShot.Engine.Physics;
 public abstract class Collider : Component
 {
     private int layer = Layers.Default;
+    private Vector3 centre;
 
     /// <summary>Offset of the shape's centre from the object's origin, in the object's local (scaled) units.</summary>
-    public Vector3 Centre { get; set; }
+    public Vector3 Centre
+    {
+        get => centre;
+        set
+        {
+            centre = value;
+            ShapeChanged();
+        }
+    }
 
     /// <summary>A trigger reports entries and never contacts.</summary>
     public bool IsTrigger { get; set; }
@@ -31,7 +40,10 @@ public abstract class Collider : Component
     /// <summary>Index in the physics system's active list while enabled.</summary>
     internal int Slot { get; set; } = -1;
 
-    /// <summary>The pose taken at the start of the current physics step.</summary>
+    /// <summary>Waiting in the physics system's list of colliders whose pose is out of date.</summary>
+    internal bool Queued { get; set; }
+
+    /// <summary>The pose of the object's placement when it was last looked at: at the start of the current physics step, or later by a ray.</summary>
     internal ShapePose Pose { get; private set; }
 
     /// <summary>Bounding sphere at <see cref="Pose"/>.</summary>
@@ -50,6 +62,9 @@ public abstract class Collider : Component
         BoundCentre = BoundingCentre(pose);
         BoundRadius = BoundingRadius(pose.Scale);
     }
+
+    /// <summary>Called by the object, while this collider is enabled, when it or a parent moved: the pose is taken again before it is next used.</summary>
+    internal void ObjectMoved() => World.Physics.Requeue(this);
 
     internal ShapePose PresentPose() => PoseAt(Object.Position, Object.Rotation, Object.LossyScale);
 
@@ -79,7 +94,24 @@ public abstract class Collider : Component
         return length > 1e-6f ? gradient / length : Vector3.UnitY;
     }
 
-    protected sealed override void OnEnabled() => World.Physics.Add(this);
+    /// <summary>A setting of the shape changed: its pose and bounds are taken again.</summary>
+    protected void ShapeChanged()
+    {
+        if (Slot >= 0)
+        {
+            World.Physics.Requeue(this);
+        }
+    }
 
-    protected sealed override void OnDisabled() => World.Physics.Remove(this);
+    protected sealed override void OnEnabled()
+    {
+        World.Physics.Add(this);
+        Object.AddCollider(this);
+    }
+
+    protected sealed override void OnDisabled()
+    {
+        Object.RemoveCollider(this);
+        World.Physics.Remove(this);
+    }
 }

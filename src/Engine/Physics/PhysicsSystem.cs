@@ -19,6 +19,7 @@ public sealed class PhysicsSystem : WorldSystem
     private readonly World world;
     private readonly List<Collider> colliders = [];
     private readonly List<Body> bodies = [];
+    private readonly List<Collider> moved = [];
     private readonly List<Touch> found = [];
     private readonly List<Touch> reports = [];
     private readonly Sweep sweep = new();
@@ -48,7 +49,7 @@ public sealed class PhysicsSystem : WorldSystem
 
         var dir = Vector3.Normalize(direction);
         var best = maxDistance;
-        var any = false;
+        Collider? nearest = null;
         foreach (var c in colliders)
         {
             if ((layerMask & Layers.Mask(c.Layer)) == 0 || (c.IsTrigger && !includeTriggers))
@@ -56,17 +57,28 @@ public sealed class PhysicsSystem : WorldSystem
                 continue;
             }
 
-            var pose = c.PresentPose();
-            if (RayMarch.Distance(c, pose, origin, dir, best) is { } distance && (!any || distance < best))
+            if (c.Queued)
             {
-                var point = origin + (dir * distance);
-                hit = new RayHit(c, point, c.NormalAt(pose, point), distance);
+                c.Queued = false;
+                c.Refresh();
+            }
+
+            if (RayMarch.Distance(c, c.Pose, origin, dir, best) is { } distance && (nearest is null || distance < best))
+            {
                 best = distance;
-                any = true;
+                nearest = c;
             }
         }
 
-        return any;
+        if (nearest is null)
+        {
+            return false;
+        }
+
+        // The normal only of the nearest: the slope of the distance takes six measurements.
+        var point = origin + (dir * best);
+        hit = new RayHit(nearest, point, nearest.NormalAt(nearest.Pose, point), best);
+        return true;
     }
 
     internal void Add(Collider c)
@@ -78,6 +90,17 @@ public sealed class PhysicsSystem : WorldSystem
 
         c.Slot = colliders.Count;
         colliders.Add(c);
+        Requeue(c);
+    }
+
+    /// <summary>Takes the collider's pose again before it is next used: it moved, its shape changed, or it joined.</summary>
+    internal void Requeue(Collider c)
+    {
+        if (!c.Queued)
+        {
+            c.Queued = true;
+            moved.Add(c);
+        }
     }
 
     internal void Remove(Collider c) => RemoveAt(colliders, c.Slot, static (x, i) => x.Slot = i);
@@ -92,10 +115,20 @@ public sealed class PhysicsSystem : WorldSystem
 
     protected internal override void AfterPhysicsStep()
     {
-        foreach (var c in colliders)
+        // Only colliders whose object moved since their pose was taken; the rest stand where they stood.
+        foreach (var c in moved)
         {
-            c.Refresh();
+            if (c.Queued)
+            {
+                c.Queued = false;
+                if (c.Slot >= 0)
+                {
+                    c.Refresh();
+                }
+            }
         }
+
+        moved.Clear();
 
         (wasTouching, touching) = (touching, wasTouching);
         touching.Clear();
@@ -170,6 +203,11 @@ public sealed class PhysicsSystem : WorldSystem
         foreach (var other in colliders)
         {
             if (ReferenceEquals(other.Object, mover.Object) || (mover.IsTrigger && other.IsTrigger) || !Rules.Touch(mover.Layer, other.Layer))
+            {
+                continue;
+            }
+
+            if (!sweep.MayTouch(other))
             {
                 continue;
             }

@@ -38,6 +38,9 @@ internal sealed class Sweep
         travel = Vector3.Distance(path.FromPosition, path.ToPosition) + (turn * (bound + offset));
     }
 
+    /// <summary>Whether the bounding spheres meet during the step; a collider failing this cannot be touched.</summary>
+    public bool MayTouch(Collider other) => SegmentDistance(other.BoundCentre, fromCentre, toCentre) <= reach + other.BoundRadius;
+
     /// <summary>The earliest t in [0, 1] at which the moving collider touches <paramref name="other"/> at its step pose.</summary>
     public bool FirstTouch(Collider other, out float time, out Vector3 point, out Vector3 normal)
     {
@@ -46,7 +49,7 @@ internal sealed class Sweep
         point = default;
         normal = default;
         var otherPose = other.Pose;
-        if (SegmentDistance(other.BoundCentre, fromCentre, toCentre) > reach + other.BoundRadius)
+        if (!MayTouch(other))
         {
             return false;
         }

@@ -2,6 +2,7 @@ using System.Numerics;
 using RingShot.Content;
 using RingShot.Engine.Core;
 using RingShot.Engine.Input;
+using RingShot.Engine.Interface;
 using RingShot.Engine.Mathematics;
 using RingShot.Engine.Physics;
 using RingShot.Engine.Rendering;
@@ -25,6 +26,12 @@ public sealed class AutoplayFinger : IInputFeeder
 
     private bool pressed;
 
+    // Found once and kept while alive and active, instead of a search of the whole scene before every frame.
+    private Rect? tapArea;
+    private MovePlayer? move;
+    private ShootingPlayer? shooter;
+    private GameController? controller;
+
     /// <summary>Taps fired so far.</summary>
     public int Taps { get; private set; }
 
@@ -37,7 +44,8 @@ public sealed class AutoplayFinger : IInputFeeder
             return;
         }
 
-        if (world.Interface.Find(GameInterface.TapName) is not { } tap || !ReadyToFire(world))
+        var tap = Kept(ref tapArea) ?? (tapArea = world.Interface.Find(GameInterface.TapName));
+        if (tap is null || !ReadyToFire(world))
         {
             return;
         }
@@ -47,11 +55,26 @@ public sealed class AutoplayFinger : IInputFeeder
         Taps++;
     }
 
-    private static bool ReadyToFire(World world)
+    /// <summary>The component found before, while it is alive on an active object; else null and forgotten.</summary>
+    private static T? Kept<T>(ref T? found)
+        where T : Component
     {
-        var move = world.FindFirst<MovePlayer>();
-        var shooting = world.FindFirst<ShootingPlayer>();
-        var game = world.FindFirst<GameController>();
+        if (found is not null && (!found.IsAlive || !found.Object.ActiveInHierarchy))
+        {
+            found = null;
+        }
+
+        return found;
+    }
+
+    private static T? Find<T>(World world, ref T? found)
+        where T : Component => Kept(ref found) ?? (found = world.FindFirst<T>());
+
+    private bool ReadyToFire(World world)
+    {
+        var move = Find(world, ref this.move);
+        var shooting = Find(world, ref shooter);
+        var game = Find(world, ref controller);
         if (move is not { currentAction: MovePlayer.EnTypeAction.IDLE } || shooting?.tankTurret?.shootingPoint is not { } muzzle
             || game?.currentTower is not { IsAlive: true } tower || tower.IsMoving || BulletInFlight(shooting))
         {
