@@ -25,6 +25,7 @@ public static class DrawComparison
         var game = new List<double>();
         var plain = new List<double>();
         var ratios = new List<double>();
+        var bare = new List<double>();
         for (var round = -2; round < Rounds; round++)
         {
             world.Drawer = null;
@@ -45,8 +46,18 @@ public static class DrawComparison
             }
 
             var naiveFrame = clock.Elapsed.TotalMicroseconds / FramesPerRound;
+            clock.Restart();
+            for (var i = 0; i < FramesPerRound; i++)
+            {
+                Raylib_cs.Raylib.BeginDrawing();
+                Raylib_cs.Raylib.ClearBackground(Raylib_cs.Color.SkyBlue);
+                Raylib_cs.Raylib.EndDrawing();
+            }
+
+            var bareFrame = clock.Elapsed.TotalMicroseconds / FramesPerRound;
             if (round >= 0)
             {
+                bare.Add(bareFrame);
                 game.Add(gameFrame);
                 plain.Add(naiveFrame);
                 ratios.Add(gameFrame / naiveFrame);
@@ -54,7 +65,7 @@ public static class DrawComparison
         }
 
         output.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"level {level}, {world.Rendering.Renderers.Count} renderers, {Rounds} rounds of {FramesPerRound} frames: game {Median(game):F0} µs/frame, naive {Median(plain):F0} µs/frame, game/naive {Median(ratios):F2} (min {ratios.Min():F2}, max {ratios.Max():F2})"));
+            $"level {level}, {world.Rendering.Renderers.Count} renderers, {Rounds} rounds of {FramesPerRound} frames: game {Median(game):F0} µs/frame, naive {Median(plain):F0} µs/frame, game/naive {Median(ratios):F2} (min {ratios.Min():F2}, max {ratios.Max():F2}); a cleared frame alone {Median(bare):F0} µs"));
         return 0;
     }
 
