@@ -11,7 +11,7 @@ public sealed class SceneObject
 {
     private readonly List<SceneObject> children = [];
     private readonly List<Component> components = [];
-    private readonly List<Physics.Collider> enabledColliders = [];
+    private List<Physics.Collider>? enabledColliders;
     private SceneObject? parent;
     private Vector3 localPosition;
     private Quaternion localRotation = Quaternion.Identity;
@@ -437,9 +437,9 @@ public sealed class SceneObject
     }
 
     /// <summary>Colliders hear of the object's moves while they are enabled.</summary>
-    internal void AddCollider(Physics.Collider collider) => enabledColliders.Add(collider);
+    internal void AddCollider(Physics.Collider collider) => (enabledColliders ??= []).Add(collider);
 
-    internal void RemoveCollider(Physics.Collider collider) => enabledColliders.Remove(collider);
+    internal void RemoveCollider(Physics.Collider collider) => enabledColliders?.Remove(collider);
 
     internal void AddChildRaw(SceneObject child)
     {
@@ -466,10 +466,10 @@ public sealed class SceneObject
         }
         else
         {
-            var parentRotation = parent.Rotation;
-            worldScale = parent.LossyScale * localScale;
-            worldPosition = parent.Position + Vector3.Transform(localPosition * parent.LossyScale, parentRotation);
-            worldRotation = Quaternion.Normalize(parentRotation * localRotation);
+            parent.Settle();
+            worldScale = parent.worldScale * localScale;
+            worldPosition = parent.worldPosition + Vector3.Transform(localPosition * parent.worldScale, parent.worldRotation);
+            worldRotation = Quaternion.Normalize(parent.worldRotation * localRotation);
         }
 
         stale = false;
@@ -485,9 +485,12 @@ public sealed class SceneObject
 
         stale = true;
         matrixStale = true;
-        for (var i = 0; i < enabledColliders.Count; i++)
+        if (enabledColliders is not null)
         {
-            enabledColliders[i].ObjectMoved();
+            for (var i = 0; i < enabledColliders.Count; i++)
+            {
+                enabledColliders[i].ObjectMoved();
+            }
         }
 
         for (var i = 0; i < children.Count; i++)

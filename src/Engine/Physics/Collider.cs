@@ -69,7 +69,7 @@ public abstract class Collider : Component
     internal ShapePose PresentPose() => PoseAt(Object.Position, Object.Rotation, Object.LossyScale);
 
     internal ShapePose PoseAt(Vector3 position, Quaternion rotation, Vector3 scale) =>
-        new(position + Vector3.Transform(Centre * scale, rotation), rotation, Vector3.Abs(scale));
+        new(centre == Vector3.Zero ? position : position + Vector3.Transform(centre * scale, rotation), rotation, Vector3.Abs(scale));
 
     /// <summary>Signed distance from a world point to the shape standing at the pose; exact outside and inside.</summary>
     internal abstract float Distance(in ShapePose pose, Vector3 point);
