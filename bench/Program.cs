@@ -6,13 +6,19 @@ public static class Program
 {
     /// <summary>
     /// <c>frames ...</c> times a whole headless run; <c>draw ...</c> compares the game's drawing with a naive loop
-    /// in a window; anything else goes to BenchmarkDotNet (for example <c>--filter *Steady*</c>).
+    /// in a window; <c>first-frame</c> times the window's start; anything else goes to BenchmarkDotNet (for example
+    /// <c>--filter *Steady*</c>).
     /// </summary>
     public static int Main(string[] args)
     {
         if (args.Length > 0 && args[0] == "frames")
         {
             return WholeGameRun.Run(args[1..], Console.Out);
+        }
+
+        if (args.Length > 0 && args[0] == "first-frame")
+        {
+            return FirstFrame.Run(Console.Out);
         }
 
         if (args.Length > 0 && args[0] == "draw")

@@ -40,6 +40,18 @@ public abstract class Collider : Component
     /// <summary>Index in the physics system's active list while enabled.</summary>
     internal int Slot { get; set; } = -1;
 
+    /// <summary>The grid cells the collider is filed in while it stands still; null while it roams.</summary>
+    internal CellBox? Cells { get; set; }
+
+    /// <summary>Index in the grid's list of roaming colliders, or −1.</summary>
+    internal int RoamingSlot { get; set; } = -1;
+
+    /// <summary>The physics step in which the pose was last taken.</summary>
+    internal int MovedInStep { get; set; }
+
+    /// <summary>Marks a collider already gathered by the grid's present search.</summary>
+    internal int SearchStamp { get; set; }
+
     /// <summary>Waiting in the physics system's list of colliders whose pose is out of date.</summary>
     internal bool Queued { get; set; }
 

@@ -23,6 +23,8 @@ public sealed class PhysicsSystem : WorldSystem
     private readonly List<Touch> found = [];
     private readonly List<Touch> reports = [];
     private readonly Sweep sweep = new();
+    private readonly StandingGrid grid = new();
+    private int steps;
     private HashSet<long> touching = [];
     private HashSet<long> wasTouching = [];
     private int nextId;
@@ -59,8 +61,7 @@ public sealed class PhysicsSystem : WorldSystem
 
             if (c.Queued)
             {
-                c.Queued = false;
-                c.Refresh();
+                Retake(c);
             }
 
             if (RayMarch.Distance(c, c.Pose, origin, dir, best) is { } distance && (nearest is null || distance < best))
@@ -103,7 +104,11 @@ public sealed class PhysicsSystem : WorldSystem
         }
     }
 
-    internal void Remove(Collider c) => RemoveAt(colliders, c.Slot, static (x, i) => x.Slot = i);
+    internal void Remove(Collider c)
+    {
+        grid.Remove(c);
+        RemoveAt(colliders, c.Slot, static (x, i) => x.Slot = i);
+    }
 
     internal void Add(Body b)
     {
@@ -116,6 +121,7 @@ public sealed class PhysicsSystem : WorldSystem
     protected internal override void AfterPhysicsStep()
     {
         // Only colliders whose object moved since their pose was taken; the rest stand where they stood.
+        steps++;
         foreach (var c in moved)
         {
             if (c.Queued)
@@ -123,7 +129,7 @@ public sealed class PhysicsSystem : WorldSystem
                 c.Queued = false;
                 if (c.Slot >= 0)
                 {
-                    c.Refresh();
+                    Retake(c);
                 }
             }
         }
@@ -138,7 +144,16 @@ public sealed class PhysicsSystem : WorldSystem
             SweepBody(body);
         }
 
+        grid.Settle(steps);
         Report();
+    }
+
+    /// <summary>Takes the collider's pose now; it roams in the grid until it stands still for a step.</summary>
+    private void Retake(Collider c)
+    {
+        c.Queued = false;
+        c.Refresh();
+        grid.Moved(c, steps);
     }
 
     private static long PairKey(Collider a, Collider b) =>
@@ -200,7 +215,11 @@ public sealed class PhysicsSystem : WorldSystem
     private void SweepCollider(Collider mover, in Motion motion)
     {
         sweep.Begin(mover, motion);
-        foreach (var other in colliders)
+
+        // The grid's search holds every collider whose bounds the sweep can meet; the order does not matter,
+        // as touches are put in path order.
+        var candidates = grid.Near(sweep.FromCentre, sweep.ToCentre, sweep.Reach + Sweep.Margin) ?? colliders;
+        foreach (var other in candidates)
         {
             if (ReferenceEquals(other.Object, mover.Object) || (mover.IsTrigger && other.IsTrigger) || !Rules.Touch(mover.Layer, other.Layer))
             {

@@ -14,6 +14,9 @@ internal sealed class Sweep
 {
     private const int MaxSteps = 4096;
     private const int Bisections = 20;
+
+    /// <summary>Added to <see cref="Reach"/> by searches that must hold every collider the sweep can meet, against rounding.</summary>
+    public const float Margin = 1e-3f;
     private readonly List<Vector3> samples = [];
     private Collider? mover;
     private Motion motion;
@@ -21,6 +24,14 @@ internal sealed class Sweep
     private Vector3 toCentre;
     private float reach;
     private float travel;
+
+    /// <summary>Bounding centre of the moving collider at the start of the step.</summary>
+    public Vector3 FromCentre => fromCentre;
+
+    public Vector3 ToCentre => toCentre;
+
+    /// <summary>How far from the segment between the centres a point of the moving shape can be during the step.</summary>
+    public float Reach => reach;
 
     /// <summary>Sets up the sweep of one collider of a body over the step.</summary>
     public void Begin(Collider moving, in Motion path)

@@ -67,4 +67,21 @@ public sealed class MovedColliderTests
 
         Assert.Contains("contact Ball", bullet.Log().Entries);
     }
+
+    [Theory]
+    [InlineData(2.6f, 4.18f, true)]
+    [InlineData(5.43f, 3.85f, true)]
+    [InlineData(-2.6f, -4.18f, true)]
+    [InlineData(2.6f, 4.25f, false)]
+    public void A_large_ball_grazes_a_small_one_that_has_long_stood_still_across_a_cell_edge(float pathX, float standingX, bool touches)
+    {
+        // Radii 1.5 and 0.1: they touch when their centres pass within 1.6 of each other.
+        var standing = Solids.Ball("Small", new Vector3(standingX, 0f, 0f), 0.1f);
+        var rover = Solids.Bullet(new Vector3(pathX, 0f, -12f), new Vector3(0f, 0f, 10f), radius: 1.5f, layer: Layers.Default);
+        using var host = Solids.Host(standing, rover);
+
+        host.StepSeconds(2.4f);
+
+        Assert.Equal(touches, rover.Log().Entries.Contains("contact Small"));
+    }
 }
