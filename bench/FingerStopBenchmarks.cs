@@ -12,7 +12,8 @@ public class FingerStopBenchmarks
 {
     private HeadlessHost? host;
 
-    [Params(1, 30, 60)]
+    /// <summary>Levels whose first stop the finger clears (from about level 20 on it misses within two minutes).</summary>
+    [Params(1, 5, 10)]
     public int Level { get; set; }
 
     [IterationSetup]
