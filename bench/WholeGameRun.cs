@@ -8,7 +8,8 @@ namespace RingShot.Bench;
 
 /// <summary>
 /// Microseconds and bytes per frame of a whole headless run, as <c>--headless</c> plays it: a run of N frames and
-/// one of 2N on fresh hosts, each after a warm-up, the difference divided by N, so loading and start-up cancel out.
+/// one of 2N on fresh hosts, the difference divided by N, so loading and start-up cancel out. Each length is run
+/// several times after a warm-up and its fastest run is taken, as the machine may be busy with other work.
 /// </summary>
 public static class WholeGameRun
 {
@@ -37,13 +38,29 @@ public static class WholeGameRun
         }
 
         Measure(level, frames, autoplay);
-        var (shortTime, shortBytes) = Measure(level, frames, autoplay);
-        var (longTime, longBytes) = Measure(level, 2 * frames, autoplay);
+        var (shortTime, shortBytes) = Fastest(level, frames, autoplay);
+        var (longTime, longBytes) = Fastest(level, 2 * frames, autoplay);
         var micros = (longTime - shortTime).TotalMicroseconds / frames;
         var bytes = (double)(longBytes - shortBytes) / frames;
         output.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"level {level}, {(autoplay ? "autoplay" : "no input")}, {frames} and {2 * frames} frames: {micros:F2} µs/frame, {bytes:F1} bytes/frame"));
         return 0;
+    }
+
+    private static (TimeSpan Time, long Bytes) Fastest(int level, int frames, bool autoplay)
+    {
+        const int Runs = 5;
+        var best = Measure(level, frames, autoplay);
+        for (var i = 1; i < Runs; i++)
+        {
+            var run = Measure(level, frames, autoplay);
+            if (run.Time < best.Time)
+            {
+                best = run;
+            }
+        }
+
+        return best;
     }
 
     private static (TimeSpan Time, long Bytes) Measure(int level, int frames, bool autoplay)
