@@ -436,6 +436,15 @@ public sealed class SceneObject
         }
     }
 
+    /// <summary>World position, rotation and scale in one read, for colliders taking their pose.</summary>
+    internal void GetPlacement(out Vector3 position, out Quaternion rotation, out Vector3 scale)
+    {
+        Settle();
+        position = worldPosition;
+        rotation = worldRotation;
+        scale = worldScale;
+    }
+
     /// <summary>Colliders hear of the object's moves while they are enabled.</summary>
     internal void AddCollider(Physics.Collider collider) => (enabledColliders ??= []).Add(collider);
 

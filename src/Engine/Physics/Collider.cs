@@ -78,7 +78,11 @@ public abstract class Collider : Component
     /// <summary>Called by the object, while this collider is enabled, when it or a parent moved: the pose is taken again before it is next used.</summary>
     internal void ObjectMoved() => World.Physics.Requeue(this);
 
-    internal ShapePose PresentPose() => PoseAt(Object.Position, Object.Rotation, Object.LossyScale);
+    internal ShapePose PresentPose()
+    {
+        Object.GetPlacement(out var position, out var rotation, out var scale);
+        return PoseAt(position, rotation, scale);
+    }
 
     internal ShapePose PoseAt(Vector3 position, Quaternion rotation, Vector3 scale) =>
         new(centre == Vector3.Zero ? position : position + Vector3.Transform(centre * scale, rotation), rotation, Vector3.Abs(scale));
