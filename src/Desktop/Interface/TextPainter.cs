@@ -8,6 +8,7 @@ namespace RingShot.Desktop.Interface;
 /// <summary>
 /// Lays text out in a window rectangle and draws it with the bundled font: lines broken as <see cref="TextLines"/>
 /// does (within the rectangle's width when wrapping), each placed by the alignment. A line is as high as the font size.
+/// The glyphs are placed once per text and drawn from that run for the outline's eight copies, the shadow and the text.
 /// </summary>
 internal sealed class TextPainter(BundledFont font)
 {
@@ -17,6 +18,9 @@ internal sealed class TextPainter(BundledFont font)
     ];
 
     private readonly TextLines lines = new(font.Advance);
+    private char[] runGlyphs = new char[64];
+    private Vector2[] runPlaces = new Vector2[64];
+    private int runLength;
 
     public void Draw(Text text, in WidgetContext context)
     {
@@ -31,24 +35,25 @@ internal sealed class TextPainter(BundledFont font)
         var rect = context.ScreenRect;
         var size = text.FontSize * scale;
         lines.Break(text.Value, size, text.Wrap ? rect.Width : float.PositiveInfinity);
+        Lay(text.Value, rect, size, text.Alignment);
         if (text.Effect != TextEffect.None)
         {
             var effect = text.EffectColor.WithAlpha(text.EffectColor.A * color.A).ToRaylib();
             var distance = text.EffectDistance * scale;
             if (text.Effect == TextEffect.Shadow)
             {
-                DrawLines(text.Value, rect, size, text.Alignment, new Vector2(distance), effect);
+                DrawRun(size, new Vector2(distance), effect);
             }
             else
             {
                 foreach (var offset in OutlineOffsets)
                 {
-                    DrawLines(text.Value, rect, size, text.Alignment, offset * distance, effect);
+                    DrawRun(size, offset * distance, effect);
                 }
             }
         }
 
-        DrawLines(text.Value, rect, size, text.Alignment, Vector2.Zero, color.ToRaylib());
+        DrawRun(size, Vector2.Zero, color.ToRaylib());
     }
 
     /// <summary>An immediate label: one line per line break, sizes in window pixels.</summary>
@@ -61,7 +66,8 @@ internal sealed class TextPainter(BundledFont font)
         }
 
         lines.Break(label.Text, label.Style.FontSize, float.PositiveInfinity);
-        DrawLines(label.Text, label.Rect, label.Style.FontSize, label.Style.Alignment, Vector2.Zero, color.ToRaylib());
+        Lay(label.Text, label.Rect, label.Style.FontSize, label.Style.Alignment);
+        DrawRun(label.Style.FontSize, Vector2.Zero, color.ToRaylib());
     }
 
     private static float Horizontal(TextAlignment alignment) => alignment switch
@@ -78,21 +84,38 @@ internal sealed class TextPainter(BundledFont font)
         _ => 0.5f,
     };
 
-    private void DrawLines(string text, ScreenRect rect, float size, TextAlignment alignment, Vector2 offset, Color color)
+    /// <summary>Places every glyph of the broken lines in the rectangle by the alignment.</summary>
+    private void Lay(string text, ScreenRect rect, float size, TextAlignment alignment)
     {
-        var y = rect.Y + ((rect.Height - (lines.Count * size)) * Vertical(alignment)) + offset.Y;
+        if (runGlyphs.Length < text.Length)
+        {
+            runGlyphs = new char[text.Length * 2];
+            runPlaces = new Vector2[text.Length * 2];
+        }
+
+        runLength = 0;
+        var y = rect.Y + ((rect.Height - (lines.Count * size)) * Vertical(alignment));
         var across = Horizontal(alignment);
         for (var line = 0; line < lines.Count; line++)
         {
             var (start, length) = lines[line];
-            var x = rect.X + ((rect.Width - lines.Measure(text, start, length, size)) * across) + offset.X;
+            var x = rect.X + ((rect.Width - lines.Measure(text, start, length, size)) * across);
             for (var i = start; i < start + length; i++)
             {
-                font.Draw(text[i], new Vector2(x, y), size, color);
+                runGlyphs[runLength] = text[i];
+                runPlaces[runLength++] = new Vector2(x, y);
                 x += font.Advance(text[i], size);
             }
 
             y += size;
+        }
+    }
+
+    private void DrawRun(float size, Vector2 offset, Color color)
+    {
+        for (var i = 0; i < runLength; i++)
+        {
+            font.Draw(runGlyphs[i], runPlaces[i] + offset, size, color);
         }
     }
 }

@@ -11,7 +11,7 @@ namespace RingShot.Desktop.Rendering;
 /// </summary>
 internal sealed unsafe class LitShader : IDisposable
 {
-    private const string VertexSource = """
+    internal const string VertexSource = """
         #version 330
         in vec3 vertexPosition;
         in vec3 vertexNormal;
@@ -28,7 +28,7 @@ internal sealed unsafe class LitShader : IDisposable
         }
         """;
 
-    private const string FragmentSource = """
+    internal const string FragmentSource = """
         #version 330
         in vec3 worldPosition;
         in vec3 worldNormal;
@@ -68,6 +68,10 @@ internal sealed unsafe class LitShader : IDisposable
     private readonly int unlit;
     private Material material;
 
+    // What the program holds now: a uniform is sent only when it changes (NaN: not sent yet).
+    private float shownGloss = float.NaN;
+    private int shownUnlit = -1;
+
     public LitShader()
     {
         var shader = Raylib.LoadShaderFromMemory(VertexSource, FragmentSource);
@@ -100,8 +104,19 @@ internal sealed unsafe class LitShader : IDisposable
     public void Draw(Mesh mesh, EngineMaterial surface, Matrix4x4 world)
     {
         var shader = material.Shader;
-        Raylib.SetShaderValue(shader, gloss, surface.Gloss, ShaderUniformDataType.Float);
-        Raylib.SetShaderValue(shader, unlit, surface.Unlit ? 1 : 0, ShaderUniformDataType.Int);
+        if (surface.Gloss != shownGloss)
+        {
+            shownGloss = surface.Gloss;
+            Raylib.SetShaderValue(shader, gloss, shownGloss, ShaderUniformDataType.Float);
+        }
+
+        var flat = surface.Unlit ? 1 : 0;
+        if (flat != shownUnlit)
+        {
+            shownUnlit = flat;
+            Raylib.SetShaderValue(shader, unlit, flat, ShaderUniformDataType.Int);
+        }
+
         material.Maps[(int)MaterialMapIndex.Albedo].Color = surface.Color.ToRaylib();
         Raylib.DrawMesh(mesh, material, Matrix4x4.Transpose(world));
     }

@@ -11,10 +11,20 @@ public sealed class SceneObject
 {
     private readonly List<SceneObject> children = [];
     private readonly List<Component> components = [];
+    private List<Physics.Collider>? enabledColliders;
     private SceneObject? parent;
     private Vector3 localPosition;
     private Quaternion localRotation = Quaternion.Identity;
     private Vector3 localScale = Vector3.One;
+
+    // World placement, worked out on first read after this object or a parent moved. While an object is stale,
+    // so is its whole subtree: a read works out the parents first, and a move stops at a subtree already stale.
+    private bool stale = true;
+    private bool matrixStale = true;
+    private Vector3 worldPosition;
+    private Quaternion worldRotation;
+    private Vector3 worldScale;
+    private Matrix4x4 worldMatrix;
 
     public SceneObject(string name = "Object") => Name = name;
 
@@ -103,35 +113,74 @@ public sealed class SceneObject
     public Vector3 LocalPosition
     {
         get => localPosition;
-        set => localPosition = value;
+        set
+        {
+            if (localPosition != value)
+            {
+                localPosition = value;
+                Moved();
+            }
+        }
     }
 
     public Quaternion LocalRotation
     {
         get => localRotation;
-        set => localRotation = value;
+        set
+        {
+            if (localRotation != value)
+            {
+                localRotation = value;
+                Moved();
+            }
+        }
     }
 
     public Vector3 LocalScale
     {
         get => localScale;
-        set => localScale = value;
+        set
+        {
+            if (localScale != value)
+            {
+                localScale = value;
+                Moved();
+            }
+        }
     }
 
+    /// <summary>World position; read in constant time while neither the object nor a parent has moved.</summary>
     public Vector3 Position
     {
-        get => parent is null ? localPosition : parent.TransformPoint(localPosition);
-        set => localPosition = parent is null ? value : parent.InverseTransformPoint(value);
+        get
+        {
+            Settle();
+            return worldPosition;
+        }
+
+        set => LocalPosition = parent is null ? value : parent.InverseTransformPoint(value);
     }
 
     public Quaternion Rotation
     {
-        get => parent is null ? localRotation : Quaternion.Normalize(parent.Rotation * localRotation);
-        set => localRotation = parent is null ? value : Quaternion.Normalize(Quaternion.Inverse(parent.Rotation) * value);
+        get
+        {
+            Settle();
+            return worldRotation;
+        }
+
+        set => LocalRotation = parent is null ? value : Quaternion.Normalize(Quaternion.Inverse(parent.Rotation) * value);
     }
 
     /// <summary>Product of the scales down the chain (no shear is modelled).</summary>
-    public Vector3 LossyScale => parent is null ? localScale : parent.LossyScale * localScale;
+    public Vector3 LossyScale
+    {
+        get
+        {
+            Settle();
+            return worldScale;
+        }
+    }
 
     public Vector3 Forward => Vector3.Transform(Vector3.UnitZ, Rotation);
 
@@ -150,20 +199,27 @@ public sealed class SceneObject
 
     public Vector3 TransformDirection(Vector3 local) => Vector3.Transform(local, Rotation);
 
-    /// <summary>World matrix (scale, then rotation, then translation) for drawing.</summary>
+    /// <summary>World matrix (scale, then rotation, then translation) for drawing; kept like the world placement.</summary>
     public Matrix4x4 WorldMatrix
     {
         get
         {
-            var local = Matrix4x4.CreateScale(localScale) * Matrix4x4.CreateFromQuaternion(localRotation) *
-                        Matrix4x4.CreateTranslation(localPosition);
-            return parent is null ? local : local * parent.WorldMatrix;
+            Settle();
+            if (matrixStale)
+            {
+                var local = Matrix4x4.CreateScale(localScale) * Matrix4x4.CreateFromQuaternion(localRotation) *
+                            Matrix4x4.CreateTranslation(localPosition);
+                worldMatrix = parent is null ? local : local * parent.WorldMatrix;
+                matrixStale = false;
+            }
+
+            return worldMatrix;
         }
     }
 
     /// <summary>Turns the object about its own up axis by the given degrees.</summary>
     public void RotateAboutUp(float degrees) =>
-        localRotation = Quaternion.Normalize(localRotation * Quaternion.CreateFromAxisAngle(Vector3.UnitY, degrees * Mathematics.MathX.DegToRad));
+        LocalRotation = Quaternion.Normalize(localRotation * Quaternion.CreateFromAxisAngle(Vector3.UnitY, degrees * Mathematics.MathX.DegToRad));
 
     /// <summary>Switches the object on or off; components get their enable or disable calls at once.</summary>
     public void SetActive(bool active)
@@ -220,6 +276,7 @@ public sealed class SceneObject
             newParent.children.Add(this);
         }
 
+        Moved();
         if (keepWorldPlacement)
         {
             Position = position;
@@ -375,16 +432,81 @@ public sealed class SceneObject
         {
             parent.children.Remove(this);
             parent = null;
+            Moved();
         }
     }
+
+    /// <summary>World position, rotation and scale in one read, for colliders taking their pose.</summary>
+    internal void GetPlacement(out Vector3 position, out Quaternion rotation, out Vector3 scale)
+    {
+        Settle();
+        position = worldPosition;
+        rotation = worldRotation;
+        scale = worldScale;
+    }
+
+    /// <summary>Colliders hear of the object's moves while they are enabled.</summary>
+    internal void AddCollider(Physics.Collider collider) => (enabledColliders ??= []).Add(collider);
+
+    internal void RemoveCollider(Physics.Collider collider) => enabledColliders?.Remove(collider);
 
     internal void AddChildRaw(SceneObject child)
     {
         child.parent = this;
         children.Add(child);
+        child.Moved();
     }
 
     public override string ToString() => Path;
+
+    /// <summary>Works out the world placement from the parent's when this object or a parent moved since the last read.</summary>
+    private void Settle()
+    {
+        if (!stale)
+        {
+            return;
+        }
+
+        if (parent is null)
+        {
+            worldPosition = localPosition;
+            worldRotation = localRotation;
+            worldScale = localScale;
+        }
+        else
+        {
+            parent.Settle();
+            worldScale = parent.worldScale * localScale;
+            worldPosition = parent.worldPosition + Vector3.Transform(localPosition * parent.worldScale, parent.worldRotation);
+            worldRotation = Quaternion.Normalize(parent.worldRotation * localRotation);
+        }
+
+        stale = false;
+    }
+
+    /// <summary>Marks the world placement of this object and its subtree out of date and tells their colliders.</summary>
+    private void Moved()
+    {
+        if (stale)
+        {
+            return;
+        }
+
+        stale = true;
+        matrixStale = true;
+        if (enabledColliders is not null)
+        {
+            for (var i = 0; i < enabledColliders.Count; i++)
+            {
+                enabledColliders[i].ObjectMoved();
+            }
+        }
+
+        for (var i = 0; i < children.Count; i++)
+        {
+            children[i].Moved();
+        }
+    }
 
     private static float Div(float a, float b) => b == 0f ? 0f : a / b;
 }

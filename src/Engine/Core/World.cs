@@ -565,5 +565,9 @@ public sealed class World
 
         Scenes.RaiseLoaded(name);
         RunPendingStarts();
+
+        // The old scene has just become garbage. Steady play allocates too little to start a collection for
+        // hours, so without one here every page ever allocated stays resident.
+        GC.Collect();
     }
 }

@@ -5,7 +5,17 @@ namespace RingShot.Engine.Physics;
 /// <summary>A box along the object's axes, <see cref="Size"/> in local units, scaled exactly per axis.</summary>
 public sealed class BoxCollider : Collider, ISampledShape
 {
-    public Vector3 Size { get; set; } = Vector3.One;
+    private Vector3 size = Vector3.One;
+
+    public Vector3 Size
+    {
+        get => size;
+        set
+        {
+            size = value;
+            ShapeChanged();
+        }
+    }
 
     internal Vector3 HalfExtents(Vector3 scale) => Size * scale / 2f;
 

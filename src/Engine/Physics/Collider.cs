@@ -11,9 +11,18 @@ namespace RingShot.Engine.Physics;
 public abstract class Collider : Component
 {
     private int layer = Layers.Default;
+    private Vector3 centre;
 
     /// <summary>Offset of the shape's centre from the object's origin, in the object's local (scaled) units.</summary>
-    public Vector3 Centre { get; set; }
+    public Vector3 Centre
+    {
+        get => centre;
+        set
+        {
+            centre = value;
+            ShapeChanged();
+        }
+    }
 
     /// <summary>A trigger reports entries and never contacts.</summary>
     public bool IsTrigger { get; set; }
@@ -31,7 +40,22 @@ public abstract class Collider : Component
     /// <summary>Index in the physics system's active list while enabled.</summary>
     internal int Slot { get; set; } = -1;
 
-    /// <summary>The pose taken at the start of the current physics step.</summary>
+    /// <summary>The grid cells the collider is filed in while it stands still; null while it roams.</summary>
+    internal CellBox? Cells { get; set; }
+
+    /// <summary>Index in the grid's list of roaming colliders, or −1.</summary>
+    internal int RoamingSlot { get; set; } = -1;
+
+    /// <summary>The physics step in which the pose was last taken.</summary>
+    internal int MovedInStep { get; set; }
+
+    /// <summary>Marks a collider already gathered by the grid's present search.</summary>
+    internal int SearchStamp { get; set; }
+
+    /// <summary>Waiting in the physics system's list of colliders whose pose is out of date.</summary>
+    internal bool Queued { get; set; }
+
+    /// <summary>The pose of the object's placement when it was last looked at: at the start of the current physics step, or later by a ray.</summary>
     internal ShapePose Pose { get; private set; }
 
     /// <summary>Bounding sphere at <see cref="Pose"/>.</summary>
@@ -51,10 +75,17 @@ public abstract class Collider : Component
         BoundRadius = BoundingRadius(pose.Scale);
     }
 
-    internal ShapePose PresentPose() => PoseAt(Object.Position, Object.Rotation, Object.LossyScale);
+    /// <summary>Called by the object, while this collider is enabled, when it or a parent moved: the pose is taken again before it is next used.</summary>
+    internal void ObjectMoved() => World.Physics.Requeue(this);
+
+    internal ShapePose PresentPose()
+    {
+        Object.GetPlacement(out var position, out var rotation, out var scale);
+        return PoseAt(position, rotation, scale);
+    }
 
     internal ShapePose PoseAt(Vector3 position, Quaternion rotation, Vector3 scale) =>
-        new(position + Vector3.Transform(Centre * scale, rotation), rotation, Vector3.Abs(scale));
+        new(centre == Vector3.Zero ? position : position + Vector3.Transform(centre * scale, rotation), rotation, Vector3.Abs(scale));
 
     /// <summary>Signed distance from a world point to the shape standing at the pose; exact outside and inside.</summary>
     internal abstract float Distance(in ShapePose pose, Vector3 point);
@@ -79,7 +110,24 @@ public abstract class Collider : Component
         return length > 1e-6f ? gradient / length : Vector3.UnitY;
     }
 
-    protected sealed override void OnEnabled() => World.Physics.Add(this);
+    /// <summary>A setting of the shape changed: its pose and bounds are taken again.</summary>
+    protected void ShapeChanged()
+    {
+        if (Slot >= 0)
+        {
+            World.Physics.Requeue(this);
+        }
+    }
 
-    protected sealed override void OnDisabled() => World.Physics.Remove(this);
+    protected sealed override void OnEnabled()
+    {
+        World.Physics.Add(this);
+        Object.AddCollider(this);
+    }
+
+    protected sealed override void OnDisabled()
+    {
+        Object.RemoveCollider(this);
+        World.Physics.Remove(this);
+    }
 }

@@ -19,9 +19,12 @@ public sealed class PhysicsSystem : WorldSystem
     private readonly World world;
     private readonly List<Collider> colliders = [];
     private readonly List<Body> bodies = [];
+    private readonly List<Collider> moved = [];
     private readonly List<Touch> found = [];
     private readonly List<Touch> reports = [];
     private readonly Sweep sweep = new();
+    private readonly StandingGrid grid = new();
+    private int steps;
     private HashSet<long> touching = [];
     private HashSet<long> wasTouching = [];
     private int nextId;
@@ -48,7 +51,7 @@ public sealed class PhysicsSystem : WorldSystem
 
         var dir = Vector3.Normalize(direction);
         var best = maxDistance;
-        var any = false;
+        Collider? nearest = null;
         foreach (var c in colliders)
         {
             if ((layerMask & Layers.Mask(c.Layer)) == 0 || (c.IsTrigger && !includeTriggers))
@@ -56,17 +59,27 @@ public sealed class PhysicsSystem : WorldSystem
                 continue;
             }
 
-            var pose = c.PresentPose();
-            if (RayMarch.Distance(c, pose, origin, dir, best) is { } distance && (!any || distance < best))
+            if (c.Queued)
             {
-                var point = origin + (dir * distance);
-                hit = new RayHit(c, point, c.NormalAt(pose, point), distance);
+                Retake(c);
+            }
+
+            if (RayMarch.Distance(c, c.Pose, origin, dir, best) is { } distance && (nearest is null || distance < best))
+            {
                 best = distance;
-                any = true;
+                nearest = c;
             }
         }
 
-        return any;
+        if (nearest is null)
+        {
+            return false;
+        }
+
+        // The normal only of the nearest: the slope of the distance takes six measurements.
+        var point = origin + (dir * best);
+        hit = new RayHit(nearest, point, nearest.NormalAt(nearest.Pose, point), best);
+        return true;
     }
 
     internal void Add(Collider c)
@@ -78,9 +91,24 @@ public sealed class PhysicsSystem : WorldSystem
 
         c.Slot = colliders.Count;
         colliders.Add(c);
+        Requeue(c);
     }
 
-    internal void Remove(Collider c) => RemoveAt(colliders, c.Slot, static (x, i) => x.Slot = i);
+    /// <summary>Takes the collider's pose again before it is next used: it moved, its shape changed, or it joined.</summary>
+    internal void Requeue(Collider c)
+    {
+        if (!c.Queued)
+        {
+            c.Queued = true;
+            moved.Add(c);
+        }
+    }
+
+    internal void Remove(Collider c)
+    {
+        grid.Remove(c);
+        RemoveAt(colliders, c.Slot, static (x, i) => x.Slot = i);
+    }
 
     internal void Add(Body b)
     {
@@ -92,10 +120,21 @@ public sealed class PhysicsSystem : WorldSystem
 
     protected internal override void AfterPhysicsStep()
     {
-        foreach (var c in colliders)
+        // Only colliders whose object moved since their pose was taken; the rest stand where they stood.
+        steps++;
+        foreach (var c in moved)
         {
-            c.Refresh();
+            if (c.Queued)
+            {
+                c.Queued = false;
+                if (c.Slot >= 0)
+                {
+                    Retake(c);
+                }
+            }
         }
+
+        moved.Clear();
 
         (wasTouching, touching) = (touching, wasTouching);
         touching.Clear();
@@ -105,7 +144,16 @@ public sealed class PhysicsSystem : WorldSystem
             SweepBody(body);
         }
 
+        grid.Settle(steps);
         Report();
+    }
+
+    /// <summary>Takes the collider's pose now; it roams in the grid until it stands still for a step.</summary>
+    private void Retake(Collider c)
+    {
+        c.Queued = false;
+        c.Refresh();
+        grid.Moved(c, steps);
     }
 
     private static long PairKey(Collider a, Collider b) =>
@@ -167,9 +215,18 @@ public sealed class PhysicsSystem : WorldSystem
     private void SweepCollider(Collider mover, in Motion motion)
     {
         sweep.Begin(mover, motion);
-        foreach (var other in colliders)
+
+        // The grid's search holds every collider whose bounds the sweep can meet; the order does not matter,
+        // as touches are put in path order.
+        var candidates = grid.Near(sweep.FromCentre, sweep.ToCentre, sweep.Reach + Sweep.Margin) ?? colliders;
+        foreach (var other in candidates)
         {
             if (ReferenceEquals(other.Object, mover.Object) || (mover.IsTrigger && other.IsTrigger) || !Rules.Touch(mover.Layer, other.Layer))
+            {
+                continue;
+            }
+
+            if (!sweep.MayTouch(other))
             {
                 continue;
             }

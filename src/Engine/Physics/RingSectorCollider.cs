@@ -11,21 +11,86 @@ namespace RingShot.Engine.Physics;
 /// </summary>
 public sealed class RingSectorCollider : Collider, ISampledShape
 {
-    public float Inner { get; set; } = 0.5f;
+    private float inner = 0.5f;
+    private float outer = 1f;
+    private float startDegrees;
+    private float spanDegrees = 90f;
+    private float height = 0.5f;
 
-    public float Outer { get; set; } = 1f;
+    // The local bounds depend on the settings and the scale only; a turning sector keeps them.
+    private bool boundsKnown;
+    private Vector3 boundsScale;
+    private Vector3 boundsHalf;
+    private Vector3 boundsCentre;
+    private SectorSpan? span;
 
-    public float StartDegrees { get; set; }
+    public float Inner
+    {
+        get => inner;
+        set
+        {
+            inner = value;
+            boundsKnown = false;
+            span = null;
+            ShapeChanged();
+        }
+    }
 
-    public float SpanDegrees { get; set; } = 90f;
+    public float Outer
+    {
+        get => outer;
+        set
+        {
+            outer = value;
+            boundsKnown = false;
+            span = null;
+            ShapeChanged();
+        }
+    }
 
-    public float Height { get; set; } = 0.5f;
+    public float StartDegrees
+    {
+        get => startDegrees;
+        set
+        {
+            startDegrees = value;
+            boundsKnown = false;
+            span = null;
+            ShapeChanged();
+        }
+    }
+
+    public float SpanDegrees
+    {
+        get => spanDegrees;
+        set
+        {
+            spanDegrees = value;
+            boundsKnown = false;
+            span = null;
+            ShapeChanged();
+        }
+    }
+
+    public float Height
+    {
+        get => height;
+        set
+        {
+            height = value;
+            boundsKnown = false;
+            span = null;
+            ShapeChanged();
+        }
+    }
 
     internal override float Distance(in ShapePose pose, Vector3 point)
     {
         var radial = MathF.Max(pose.Scale.X, pose.Scale.Z);
-        return ShapeDistance.RingSector(pose.ToLocal(point), Inner * radial, Outer * radial, StartDegrees, SpanDegrees, Height * pose.Scale.Y / 2f);
+        return ShapeDistance.RingSector(pose.ToLocal(point), Inner * radial, Outer * radial, Span, Height * pose.Scale.Y / 2f);
     }
+
+    private SectorSpan Span => span ??= new SectorSpan(startDegrees, spanDegrees);
 
     internal override float BoundingRadius(Vector3 scale) => LocalBounds(scale, out _).Length();
 
@@ -40,6 +105,19 @@ public sealed class RingSectorCollider : Collider, ISampledShape
 
     /// <summary>Half size of the shape's local bounding box (over the span's ends and the axes it crosses), and its centre.</summary>
     private Vector3 LocalBounds(Vector3 scale, out Vector3 centre)
+    {
+        if (!boundsKnown || boundsScale != scale)
+        {
+            boundsHalf = MeasureBounds(scale, out boundsCentre);
+            boundsScale = scale;
+            boundsKnown = true;
+        }
+
+        centre = boundsCentre;
+        return boundsHalf;
+    }
+
+    private Vector3 MeasureBounds(Vector3 scale, out Vector3 centre)
     {
         var radial = MathF.Max(scale.X, scale.Z);
         var half = Height * scale.Y / 2f;

@@ -15,49 +15,36 @@ internal static class ShapeDistance
     }
 
     /// <summary>The flat annular sector in the x–z plane, extruded over ±<paramref name="halfHeight"/> in y.</summary>
-    public static float RingSector(Vector3 local, float inner, float outer, float startDegrees, float spanDegrees, float halfHeight)
+    public static float RingSector(Vector3 local, float inner, float outer, in SectorSpan span, float halfHeight)
     {
-        var flat = AnnularSector(new Vector2(local.X, local.Z), inner, outer, startDegrees, spanDegrees);
+        var flat = AnnularSector(new Vector2(local.X, local.Z), inner, outer, span);
         var vertical = MathF.Abs(local.Y) - halfHeight;
         var outside = new Vector2(MathF.Max(flat, 0f), MathF.Max(vertical, 0f)).Length();
         return outside + MathF.Min(MathF.Max(flat, vertical), 0f);
     }
 
     /// <summary>Distance in the plane, x = local x and y = local z; angles run from +z toward +x.</summary>
-    public static float AnnularSector(Vector2 p, float inner, float outer, float startDegrees, float spanDegrees)
+    public static float AnnularSector(Vector2 p, float inner, float outer, in SectorSpan span)
     {
         var rho = p.Length();
         var radial = MathF.Max(inner - rho, rho - outer);
-        if (spanDegrees < 0f)
-        {
-            // A negative span runs back from the start, as the mesh draws it.
-            startDegrees += spanDegrees;
-            spanDegrees = -spanDegrees;
-        }
-
-        if (spanDegrees >= 360f)
+        if (span.IsFull)
         {
             return radial;
         }
 
-        var start = Direction(startDegrees);
-        var end = Direction(startDegrees + spanDegrees);
+        var start = span.StartEdge;
+        var end = span.EndEdge;
         var edge = MathF.Min(SegmentDistance(p, start * inner, start * outer), SegmentDistance(p, end * inner, end * outer));
         var angle = MathF.Atan2(p.X, p.Y) * MathX.RadToDeg;
-        var fromStart = (((angle - startDegrees) % 360f) + 360f) % 360f;
-        if (fromStart > spanDegrees)
+        var fromStart = (((angle - span.StartDegrees) % 360f) + 360f) % 360f;
+        if (fromStart > span.SpanDegrees)
         {
             // Off the span the nearest point of either arc is an end of it, which lies on an end edge.
             return edge;
         }
 
         return radial > 0f ? radial : MathF.Max(radial, -edge);
-    }
-
-    private static Vector2 Direction(float degrees)
-    {
-        var a = degrees * MathX.DegToRad;
-        return new Vector2(MathF.Sin(a), MathF.Cos(a));
     }
 
     private static float SegmentDistance(Vector2 p, Vector2 a, Vector2 b)

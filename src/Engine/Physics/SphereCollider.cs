@@ -5,7 +5,17 @@ namespace RingShot.Engine.Physics;
 /// <summary>A ball; its radius grows with the largest of the object's three scale factors.</summary>
 public sealed class SphereCollider : Collider
 {
-    public float Radius { get; set; } = 0.5f;
+    private float radius = 0.5f;
+
+    public float Radius
+    {
+        get => radius;
+        set
+        {
+            radius = value;
+            ShapeChanged();
+        }
+    }
 
     internal float WorldRadius(Vector3 scale) => Radius * MathF.Max(scale.X, MathF.Max(scale.Y, scale.Z));
 

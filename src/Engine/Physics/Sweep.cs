@@ -14,6 +14,9 @@ internal sealed class Sweep
 {
     private const int MaxSteps = 4096;
     private const int Bisections = 20;
+
+    /// <summary>Added to <see cref="Reach"/> by searches that must hold every collider the sweep can meet, against rounding.</summary>
+    public const float Margin = 1e-3f;
     private readonly List<Vector3> samples = [];
     private Collider? mover;
     private Motion motion;
@@ -21,6 +24,14 @@ internal sealed class Sweep
     private Vector3 toCentre;
     private float reach;
     private float travel;
+
+    /// <summary>Bounding centre of the moving collider at the start of the step.</summary>
+    public Vector3 FromCentre => fromCentre;
+
+    public Vector3 ToCentre => toCentre;
+
+    /// <summary>How far from the segment between the centres a point of the moving shape can be during the step.</summary>
+    public float Reach => reach;
 
     /// <summary>Sets up the sweep of one collider of a body over the step.</summary>
     public void Begin(Collider moving, in Motion path)
@@ -38,6 +49,9 @@ internal sealed class Sweep
         travel = Vector3.Distance(path.FromPosition, path.ToPosition) + (turn * (bound + offset));
     }
 
+    /// <summary>Whether the bounding spheres meet during the step; a collider failing this cannot be touched.</summary>
+    public bool MayTouch(Collider other) => SegmentDistance(other.BoundCentre, fromCentre, toCentre) <= reach + other.BoundRadius;
+
     /// <summary>The earliest t in [0, 1] at which the moving collider touches <paramref name="other"/> at its step pose.</summary>
     public bool FirstTouch(Collider other, out float time, out Vector3 point, out Vector3 normal)
     {
@@ -46,7 +60,7 @@ internal sealed class Sweep
         point = default;
         normal = default;
         var otherPose = other.Pose;
-        if (SegmentDistance(other.BoundCentre, fromCentre, toCentre) > reach + other.BoundRadius)
+        if (!MayTouch(other))
         {
             return false;
         }

@@ -31,6 +31,13 @@ public sealed class AutoplayFinger : IInputFeeder
 
     private bool pressed;
 
+    // Found once and kept while alive and active, instead of a search of the whole scene before every frame.
+    private Rect? tapArea;
+    private MovePlayer? move;
+    private ShootingPlayer? shooter;
+    private GameController? controller;
+    private SecondChance? secondChance;
+
     /// <summary>Taps fired so far.</summary>
     public int Taps { get; private set; }
 
@@ -50,13 +57,14 @@ public sealed class AutoplayFinger : IInputFeeder
             return;
         }
 
-        if (world.FindFirst<SecondChance>() is { IsWork: true } && world.Interface.Find(SecondChanceWindow.ButtonName) is { } advert)
+        if (Find(world, ref secondChance) is { IsWork: true } && world.Interface.Find(SecondChanceWindow.ButtonName) is { } advert)
         {
             Press(world, advert.ScreenCenter);
             return;
         }
 
-        if (world.Interface.Find(GameInterface.TapName) is not { } tap || !ReadyToFire(world) || ClearPoint(world, tap) is not { } point)
+        var tap = Kept(ref tapArea) ?? (tapArea = world.Interface.Find(GameInterface.TapName));
+        if (tap is null || !ReadyToFire(world) || ClearPoint(world, tap) is not { } point)
         {
             return;
         }
@@ -86,11 +94,26 @@ public sealed class AutoplayFinger : IInputFeeder
         return null;
     }
 
-    private static bool ReadyToFire(World world)
+    /// <summary>The component found before, while it is alive on an active object; else null and forgotten.</summary>
+    private static T? Kept<T>(ref T? found)
+        where T : Component
     {
-        var move = world.FindFirst<MovePlayer>();
-        var shooting = world.FindFirst<ShootingPlayer>();
-        var game = world.FindFirst<GameController>();
+        if (found is not null && (!found.IsAlive || !found.Object.ActiveInHierarchy))
+        {
+            found = null;
+        }
+
+        return found;
+    }
+
+    private static T? Find<T>(World world, ref T? found)
+        where T : Component => Kept(ref found) ?? (found = world.FindFirst<T>());
+
+    private bool ReadyToFire(World world)
+    {
+        var move = Find(world, ref this.move);
+        var shooting = Find(world, ref shooter);
+        var game = Find(world, ref controller);
         if (move is not { currentAction: MovePlayer.EnTypeAction.IDLE } || shooting?.tankTurret?.shootingPoint is not { } muzzle
             || game?.currentTower is not { IsAlive: true } tower || tower.IsMoving || BulletInFlight(shooting))
         {

@@ -1,0 +1,77 @@
+using System.Diagnostics;
+using System.Globalization;
+using RingShot.Desktop;
+using RingShot.Engine.Core;
+
+namespace RingShot.Bench;
+
+/// <summary>
+/// A drawn frame of the game (scene and interface) against <see cref="NaiveDrawLoop"/> on the same level 45 stop in
+/// a 540 × 960 window, in alternating rounds of frames, so both see the same machine at the same moment. The world
+/// is stepped between rounds, untimed. Prints each side's median per frame and the median of the round ratios.
+/// </summary>
+public static class DrawComparison
+{
+    private const int Rounds = 40;
+    private const int FramesPerRound = 30;
+
+    public static int Run(IReadOnlyList<string> args, TextWriter output)
+    {
+        var level = args.Count > 1 && args[0] == "--level" ? int.Parse(args[1], CultureInfo.InvariantCulture) : 45;
+        using var stage = GameStage.Start(level, Scenario.Turning);
+        var world = stage.World;
+        using var window = new DesktopHost(world, Defaults.ScreenWidth, Defaults.ScreenHeight, "RingShot bench");
+        using var naive = new NaiveDrawLoop();
+        var game = new List<double>();
+        var plain = new List<double>();
+        var ratios = new List<double>();
+        var bare = new List<double>();
+        for (var round = -2; round < Rounds; round++)
+        {
+            world.Drawer = null;
+            stage.Step(5);
+            world.Drawer = window;
+            var clock = Stopwatch.StartNew();
+            for (var i = 0; i < FramesPerRound; i++)
+            {
+                window.DrawScene(world);
+                window.FinishFrame(world);
+            }
+
+            var gameFrame = clock.Elapsed.TotalMicroseconds / FramesPerRound;
+            clock.Restart();
+            for (var i = 0; i < FramesPerRound; i++)
+            {
+                naive.Draw(world);
+            }
+
+            var naiveFrame = clock.Elapsed.TotalMicroseconds / FramesPerRound;
+            clock.Restart();
+            for (var i = 0; i < FramesPerRound; i++)
+            {
+                Raylib_cs.Raylib.BeginDrawing();
+                Raylib_cs.Raylib.ClearBackground(Raylib_cs.Color.SkyBlue);
+                Raylib_cs.Raylib.EndDrawing();
+            }
+
+            var bareFrame = clock.Elapsed.TotalMicroseconds / FramesPerRound;
+            if (round >= 0)
+            {
+                bare.Add(bareFrame);
+                game.Add(gameFrame);
+                plain.Add(naiveFrame);
+                ratios.Add(gameFrame / naiveFrame);
+            }
+        }
+
+        output.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"level {level}, {world.Rendering.Renderers.Count} renderers, {Rounds} rounds of {FramesPerRound} frames: game {Median(game):F0} µs/frame, naive {Median(plain):F0} µs/frame, game/naive {Median(ratios):F2} (min {ratios.Min():F2}, max {ratios.Max():F2}); a cleared frame alone {Median(bare):F0} µs"));
+        return 0;
+    }
+
+    private static double Median(List<double> values)
+    {
+        var sorted = values.Order().ToList();
+        return sorted[sorted.Count / 2];
+    }
+}
