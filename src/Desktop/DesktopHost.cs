@@ -1,6 +1,7 @@
 using System.Numerics;
 using Raylib_cs;
 using RingShot.Desktop.Ads;
+using RingShot.Desktop.Audio;
 using RingShot.Desktop.Interface;
 using RingShot.Desktop.Rendering;
 using RingShot.Engine.Core;
@@ -37,6 +38,7 @@ public sealed class DesktopHost : IFrameDrawer, IScreenshotTaker, IDisposable
     private readonly FrameCapture capture = new();
     private readonly DeviceInput input = new();
     private readonly AdvertCover cover = new();
+    private readonly DeviceAudio? audio;
     private DemoAdNetwork? ads;
     private DemoAdPainter? adPainter;
     private (string Path, int Factor)? requested;
@@ -71,6 +73,8 @@ public sealed class DesktopHost : IFrameDrawer, IScreenshotTaker, IDisposable
         scene = new SceneRenderer();
         painter = new InterfacePainter(world.Log);
         world.Drawer = this;
+        audio = DeviceAudio.TryOpen(world.Log);
+        world.Services.Sound.Output = audio;
         world.ScreenSize = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
     }
 
@@ -229,6 +233,12 @@ public sealed class DesktopHost : IFrameDrawer, IScreenshotTaker, IDisposable
             World.Drawer = null;
         }
 
+        if (ReferenceEquals(World.Services.Sound.Output, audio))
+        {
+            World.Services.Sound.Output = null;
+        }
+
+        audio?.Dispose();
         capture.Dispose();
         painter.Dispose();
         scene.Dispose();

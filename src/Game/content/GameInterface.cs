@@ -61,6 +61,9 @@ public static class GameInterface
         var settings = ui.IconButton(SettingsName, Icons.Gear, Shade).At(Anchor.TopLeft, Edge, Top, Round, Round).Animate(SettingsGraph());
         var drop = settings.Inside.Window(SettingsMenuName).Under(Gap, Round, (3f * Round) + (2f * Gap));
         var sound = drop.Inside.IconButton(SoundName, Icons.Sound, Shade).At(Anchor.Top, 0f, 0f, Round, Round);
+        var soundIcon = sound.Object.RequireChild("Icon").AddComponent<SoundIcon>();
+        soundIcon.on = Icons.Sound;
+        soundIcon.off = Icons.SoundOff;
         var privacy = drop.Inside.IconButton(PrivacyName, Icons.Privacy, Shade).At(Anchor.Top, 0f, Round + Gap, Round, Round);
         var moreGames = drop.Inside.IconButton(MoreGamesName, Icons.MoreGames, Shade).At(Anchor.Top, 0f, 2f * (Round + Gap), Round, Round);
         ui.IconButton(BackName, Icons.Back, Shade).At(Anchor.TopLeft, Edge + Round + Gap, Top, Round, Round).With<BackToMenu>();

@@ -85,6 +85,7 @@ public sealed class GameController : Singleton<GameController>
         numLength--;
         currentTower!.NextLevel(numLength == 0);
         currentCountHit = 0;
+        Feedback.Instance.RingCleared();
         if (numLength == 0)
         {
             CompleteTower();
@@ -93,6 +94,7 @@ public sealed class GameController : Singleton<GameController>
 
     public void CompleteTower()
     {
+        Feedback.Instance.TowerCleared();
         level++;
         if (level % 4 == 0)
         {
@@ -107,6 +109,7 @@ public sealed class GameController : Singleton<GameController>
 
     public void Lose()
     {
+        Feedback.Instance.Loss();
         if (AdsManager.IsReadyRewardedVideo())
         {
             SecondChance.Instance.ShowWindow();

@@ -24,6 +24,7 @@ public sealed class Bullet : Component
         var struck = contact.Other.Object;
         if (struck.Tag == "Lose")
         {
+            Feedback.Instance.Hit(contact.Point, _fresh: false);
             GameController.Instance.Lose();
         }
         else
@@ -34,11 +35,13 @@ public sealed class Bullet : Component
             if (shown.Color.Matches(green!.Color))
             {
                 segment.SetRedMaterial(red!);
+                Feedback.Instance.Hit(contact.Point, _fresh: false);
                 GameController.Instance.Lose();
             }
             else
             {
                 segment.SetMaterial(green);
+                Feedback.Instance.Hit(contact.Point, _fresh: true);
                 GameController.Instance.SuccessfulHit();
             }
         }

@@ -83,5 +83,6 @@ public sealed class ShootingPlayer : Singleton<ShootingPlayer>
         bullets.Add(bullet);
         bullet.RequireComponent<Renderer>().Material = sigmentMaterial;
         World.Destroy(bullet, 3f);
+        Feedback.Instance.Shot();
     }
 }
