@@ -64,6 +64,6 @@ public static class GameScene
         colors.ground = materials.Ground;
         colors.background = materials.Background;
 
-        return [SaveStore.Build(), Ui.TextsTable(), controller, generator, tank, camera, light, theme, canvas, SecondChanceWindow.Build(), .. AdPanels.Build(), DeviceUtilities.Build(showFps)];
+        return [SaveStore.Build(), Ui.TextsTable(), controller, generator, tank, camera, light, theme, canvas, SecondChanceWindow.Build(), PauseWindow.Build(), .. AdPanels.Build(), DeviceUtilities.Build(showFps)];
     }
 }
