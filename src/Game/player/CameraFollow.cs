@@ -1,18 +1,43 @@
 using System.Numerics;
 using RingShot.Engine.Core;
 using RingShot.Engine.Mathematics;
+using RingShot.Game;
 
 namespace RingShot.Player;
 
-/// <summary>Keeps the camera behind and above the tank, looking at the ring in front of the gun.</summary>
+/// <summary>
+/// Keeps the camera behind and above the tank, looking at the ring in front of the gun. Each wall standing round the
+/// stop's tower lifts the camera and brings it nearer, so it looks down over the walls onto the ring being shot
+/// instead of through them. A loss shakes it briefly.
+/// </summary>
 public sealed class CameraFollow : Component
 {
+    private static readonly string[] WallNames = ["Wall1", "Wall2", "Wall3"];
+
     public SceneObject? target;
     public float distance = 4.6f;
     public float height = 3.1f;
     public float lookAhead = 3.6f;
     public float lookHeight = 0.55f;
     public float sharpness = 5f;
+
+    /// <summary>Height added for each wall standing round the tower.</summary>
+    public float wallLift = 0.75f;
+
+    /// <summary>Distance taken off for each wall standing round the tower.</summary>
+    public float wallPull = 0.45f;
+
+    public float shakeSeconds = 0.35f;
+    public float shakeStrength = 0.18f;
+
+    private GameController? game;
+    private float shakeLeft;
+
+    /// <summary>Walls standing round the tower in front of the gun, as the framing counts them.</summary>
+    internal int Walls { get; private set; }
+
+    /// <summary>Shakes the camera for <see cref="shakeSeconds"/> real seconds.</summary>
+    public void Shake() => shakeLeft = shakeSeconds;
 
     protected override void OnStart() => Follow(1f);
 
@@ -25,13 +50,46 @@ public sealed class CameraFollow : Component
             return;
         }
 
+        Walls = CountWalls();
         var forward = target.Forward;
         forward.Y = 0f;
         forward = forward.LengthSquared() > 0f ? Vector3.Normalize(forward) : Vector3.UnitZ;
         var ground = target.Position with { Y = 0f };
-        var wanted = ground - (forward * distance) + (Vector3.UnitY * height);
+        var wanted = ground - (forward * (distance - (wallPull * Walls))) + (Vector3.UnitY * (height + (wallLift * Walls)));
         var focus = ground + (forward * lookAhead) + (Vector3.UnitY * lookHeight);
         Object.Position = Vector3.Lerp(Object.Position, wanted, blend);
         Object.Rotation = MathX.LookRotation(focus - Object.Position, Vector3.UnitY);
+        if (shakeLeft > 0f)
+        {
+            shakeLeft = MathF.Max(0f, shakeLeft - Time.RealDeltaTime);
+            var t = (float)Time.RealTime * 60f;
+            var amount = shakeStrength * (shakeLeft / shakeSeconds);
+            Object.Position += new Vector3(MathF.Sin(t * 1.3f), MathF.Sin((t * 1.7f) + 1f), 0f) * amount;
+        }
+    }
+
+    private int CountWalls()
+    {
+        if (game is null || !game.IsAlive)
+        {
+            game = World.FindFirst<GameController>();
+        }
+
+        var block = game?.currentTower?.Object.Parent;
+        if (block is null)
+        {
+            return 0;
+        }
+
+        var walls = 0;
+        foreach (var name in WallNames)
+        {
+            if (block.Child(name) is { ActiveSelf: true })
+            {
+                walls++;
+            }
+        }
+
+        return walls;
     }
 }
