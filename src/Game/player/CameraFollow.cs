@@ -6,9 +6,10 @@ using RingShot.Game;
 namespace RingShot.Player;
 
 /// <summary>
-/// Keeps the camera behind and above the tank, looking at the ring in front of the gun. Each wall standing round the
-/// stop's tower lifts the camera and brings it nearer, so it looks down over the walls onto the ring being shot
-/// instead of through them. A loss shakes it briefly.
+/// Keeps the camera behind and above the tank, looking at the ring in front of the gun. While walls stand round the
+/// stop's tower the camera rises and comes nearer, so it looks down over them onto the whole face of the ring being
+/// shot instead of through them (the innermost wall, nearest the ring, is what sets the height). A loss shakes it
+/// briefly.
 /// </summary>
 public sealed class CameraFollow : Component
 {
@@ -21,11 +22,11 @@ public sealed class CameraFollow : Component
     public float lookHeight = 0.55f;
     public float sharpness = 5f;
 
-    /// <summary>Height added for each wall standing round the tower.</summary>
-    public float wallLift = 0.75f;
+    /// <summary>Height above the road while walls stand round the tower.</summary>
+    public float overWallsHeight = 6f;
 
-    /// <summary>Distance taken off for each wall standing round the tower.</summary>
-    public float wallPull = 0.45f;
+    /// <summary>Distance behind the tank while walls stand round the tower.</summary>
+    public float overWallsDistance = 3f;
 
     public float shakeSeconds = 0.35f;
     public float shakeStrength = 0.18f;
@@ -55,7 +56,10 @@ public sealed class CameraFollow : Component
         forward.Y = 0f;
         forward = forward.LengthSquared() > 0f ? Vector3.Normalize(forward) : Vector3.UnitZ;
         var ground = target.Position with { Y = 0f };
-        var wanted = ground - (forward * (distance - (wallPull * Walls))) + (Vector3.UnitY * (height + (wallLift * Walls)));
+        var overWalls = Walls > 0;
+        var back = overWalls ? overWallsDistance : distance;
+        var up = overWalls ? overWallsHeight : height;
+        var wanted = ground - (forward * back) + (Vector3.UnitY * up);
         var focus = ground + (forward * lookAhead) + (Vector3.UnitY * lookHeight);
         Object.Position = Vector3.Lerp(Object.Position, wanted, blend);
         Object.Rotation = MathX.LookRotation(focus - Object.Position, Vector3.UnitY);
