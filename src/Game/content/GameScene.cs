@@ -55,6 +55,10 @@ public static class GameScene
         var light = new SceneObject("Light") { LocalRotation = MathX.Euler(55f, -35f, 0f) };
         light.AddComponent<DirectionalLight>();
 
+        var feedback = new SceneObject("Feedback").AddComponent<Feedback>();
+        feedback.burstMesh = assets.Meshes.Burst;
+        feedback.pulseMesh = assets.Meshes.Pulse;
+
         var theme = new SceneObject("ChangeColor");
         var colors = theme.AddComponent<ChangeColor>();
         colors.colors = ColorKits.All();
@@ -64,6 +68,6 @@ public static class GameScene
         colors.ground = materials.Ground;
         colors.background = materials.Background;
 
-        return [SaveStore.Build(), Ui.TextsTable(), controller, generator, tank, camera, light, theme, canvas, SecondChanceWindow.Build(), PauseWindow.Build(), .. AdPanels.Build(), DeviceUtilities.Build(showFps)];
+        return [SaveStore.Build(), Ui.TextsTable(), controller, generator, tank, camera, feedback.Object, light, theme, canvas, SecondChanceWindow.Build(), PauseWindow.Build(), .. AdPanels.Build(), DeviceUtilities.Build(showFps)];
     }
 }

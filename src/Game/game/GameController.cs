@@ -85,7 +85,7 @@ public sealed class GameController : Singleton<GameController>
         numLength--;
         currentTower!.NextLevel(numLength == 0);
         currentCountHit = 0;
-        Feedback.Instance.RingCleared();
+        Feedback.Instance.RingCleared(currentTower.Object.Position);
         if (numLength == 0)
         {
             CompleteTower();
