@@ -34,6 +34,9 @@ public sealed class CameraFollow : Component
     private GameController? game;
     private float shakeLeft;
 
+    /// <summary>Real seconds of shaking left.</summary>
+    internal float ShakeLeft => shakeLeft;
+
     /// <summary>Walls standing round the tower in front of the gun, as the framing counts them.</summary>
     internal int Walls { get; private set; }
 

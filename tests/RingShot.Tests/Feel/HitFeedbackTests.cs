@@ -1,0 +1,56 @@
+using System.Numerics;
+using RingShot.Game;
+using RingShot.Player;
+using RingShot.Tests.Support;
+
+namespace RingShot.Tests.Feel;
+
+public sealed class HitFeedbackTests
+{
+    [Fact]
+    public void A_fresh_hit_flashes_where_the_bullet_struck_and_the_flash_is_gone_a_moment_later()
+    {
+        using var host = GameHost.Start();
+        host.Step(60);
+        var target = host.HoldTowerAndFindTarget();
+        var bursts = Feedback.Instance.Bursts!;
+
+        host.Tap();
+        host.RunUntil("the first hit", () => target.IsGreen(), maxFrames: 30);
+
+        var shown = Assert.Single(bursts.Items, b => b.ActiveInHierarchy);
+        Assert.True(Vector3.Distance(shown.Position, target.Object.Position) < 1.2f, $"the flash at {shown.Position} is far from the segment at {target.Object.Position}");
+        Assert.True(shown.LocalScale.X > 0f);
+
+        host.StepSeconds(bursts.Seconds + 0.05f);
+        Assert.DoesNotContain(bursts.Items, b => b.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void A_cleared_ring_sends_a_band_out_from_the_tower_and_a_loss_shakes_the_camera()
+    {
+        using var host = GameHost.Start();
+        host.Step(60);
+        var game = GameController.Instance;
+        var tower = game.currentTower!.Object.Position;
+        var pulses = Feedback.Instance.Pulses!;
+
+        for (var i = 0; i < game.targetCountHit; i++)
+        {
+            game.SuccessfulHit();
+        }
+
+        var band = Assert.Single(pulses.Items, p => p.ActiveInHierarchy);
+        Assert.Equal(tower.X, band.Position.X, 3);
+        Assert.Equal(tower.Z, band.Position.Z, 3);
+        host.Step(6);
+        Assert.True(band.LocalScale.X > 1.2f, "the band spreads");
+
+        var camera = host.World.FindFirst<CameraFollow>()!;
+        Assert.Equal(0f, camera.ShakeLeft);
+        Feedback.Instance.Loss();
+        Assert.True(camera.ShakeLeft > 0f);
+        host.StepSeconds(camera.shakeSeconds + 0.05f);
+        Assert.Equal(0f, camera.ShakeLeft);
+    }
+}
