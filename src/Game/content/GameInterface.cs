@@ -13,8 +13,8 @@ namespace RingShot.Content;
 
 /// <summary>
 /// The game scene's canvas: the tap area behind everything; along the top the settings button with its drop-down
-/// (sound, privacy, more games), back to the menu, restart, add coins, the coin label and the shop button; the start
-/// overlay; the shop window and the rating prompt over everything.
+/// (sound, privacy, more games), back to the menu, restart, add coins, the coin label and the shop button; a coin
+/// that flies into the label; the start overlay; the shop window and the rating prompt over everything.
 /// </summary>
 public static class GameInterface
 {
@@ -30,6 +30,7 @@ public static class GameInterface
     public const string RestartName = "Restart";
     public const string AddCoinsName = "AddCoins";
     public const string ShopName = "Shop";
+    public const string FlyingCoinName = "FlyingCoin";
 
     /// <summary>The settings button's animator triggers.</summary>
     public const string Show = "show";
@@ -70,10 +71,17 @@ public static class GameInterface
         ui.IconButton(RestartName, Icons.Restart, Shade).At(Anchor.TopLeft, Edge + (2f * (Round + Gap)), Top, Round, Round).With<UtilitieRestart>();
 
         var coins = ui.Icon("Coins", Icons.Pill, Shade).At(Anchor.TopRight, Edge, Top, 330f, 120f).Inside;
-        coins.Icon("CoinIcon", Icons.Coin, Gold).At(Anchor.Left, 16f, 0f, 88f, 88f);
+        var coinIcon = coins.Icon("CoinIcon", Icons.Coin, Gold).At(Anchor.Left, 16f, 0f, 88f, 88f);
         var money = coins.Caption(CoinLabelName, "0", 72f).Fill(left: 120f, right: 28f).Font(72f, TextAlignment.Right);
         var addCoins = ui.IconButton(AddCoinsName, Icons.Plus, Gold, Shade).At(Anchor.TopRight, Edge + 330f + Gap, Top, 120f, 120f);
         var shop = ui.IconButton(ShopName, Icons.Cart, Shade).At(Anchor.TopRight, Edge, Top + 120f + Gap, Round, Round);
+
+        var flying = ui.Icon(FlyingCoinName, Icons.Coin, Gold).Off();
+        flying.Rect.Anchor = Vector2.Zero;
+        flying.Rect.Size = new Vector2(88f, 88f);
+        var flight = canvas.Add<CoinFlight>();
+        flight.coin = flying.Rect;
+        flight.target = coinIcon.Rect;
 
         // Presses fall through the overlay's empty area to the tap element behind it.
         var overlay = ui.Group(StartOverlayName);

@@ -7,6 +7,7 @@ using RingShot.Engine.Rendering;
 using RingShot.Game;
 using RingShot.Player;
 using RingShot.Towers;
+using RingShot.UI;
 
 namespace RingShot.Content;
 
@@ -58,6 +59,7 @@ public static class GameScene
         var feedback = new SceneObject("Feedback").AddComponent<Feedback>();
         feedback.burstMesh = assets.Meshes.Burst;
         feedback.pulseMesh = assets.Meshes.Pulse;
+        feedback.coinFlight = canvas.RequireComponent<CoinFlight>();
 
         var theme = new SceneObject("ChangeColor");
         var colors = theme.AddComponent<ChangeColor>();

@@ -5,6 +5,7 @@ using RingShot.Engine.Audio;
 using RingShot.Engine.Mathematics;
 using RingShot.Engine.Rendering;
 using RingShot.Player;
+using RingShot.UI;
 
 namespace RingShot.Game;
 
@@ -19,6 +20,7 @@ public sealed class Feedback : Singleton<Feedback>
 
     public Mesh? burstMesh;
     public Mesh? pulseMesh;
+    public CoinFlight? coinFlight;
     public ColorF freshColor = ColorF.FromHex("#FFF6C8");
     public ColorF repeatColor = ColorF.FromHex("#FF3B30");
     public ColorF pulseColor = ColorF.FromHex("#7CFF9A");
@@ -27,6 +29,7 @@ public sealed class Feedback : Singleton<Feedback>
     private EffectPool? bursts;
     private EffectPool? pulses;
     private CameraFollow? follow;
+    private Camera? view;
 
     /// <summary>Rings cleared on the tower in front of the gun so far.</summary>
     internal int RingsCleared => ringsCleared;
@@ -58,7 +61,24 @@ public sealed class Feedback : Singleton<Feedback>
         ringsCleared = 0;
     }
 
-    public void Coin(Vector3 _point) => Play(GameSounds.Coin);
+    public void Coin(Vector3 _point)
+    {
+        Play(GameSounds.Coin);
+        if (coinFlight is null)
+        {
+            return;
+        }
+
+        if (view is null || !view.IsAlive)
+        {
+            view = World.FindFirst<Camera>();
+        }
+
+        if (view?.WorldToScreen(_point, World.ScreenSize) is { } shown)
+        {
+            coinFlight.Fly(shown);
+        }
+    }
 
     public void Loss()
     {

@@ -1,4 +1,6 @@
 using System.Numerics;
+using RingShot.Content;
+using RingShot.Engine.Rendering;
 using RingShot.Game;
 using RingShot.Player;
 using RingShot.Tests.Support;
@@ -52,5 +54,28 @@ public sealed class HitFeedbackTests
         Assert.True(camera.ShakeLeft > 0f);
         host.StepSeconds(camera.shakeSeconds + 0.05f);
         Assert.Equal(0f, camera.ShakeLeft);
+    }
+
+    [Fact]
+    public void A_coin_taken_flies_from_where_it_showed_into_the_coin_label_and_hides()
+    {
+        using var host = GameHost.Start();
+        host.Step(60);
+        var camera = host.World.FindFirst<Camera>()!;
+        var coin = GameController.Instance.currentTower!.Object.GetComponentInChildren<Bonus>()!.Object;
+        var shown = camera.WorldToScreen(coin.Position, host.World.ScreenSize)!.Value;
+        Assert.InRange(shown.X, 0f, host.World.ScreenSize.X);
+        Assert.InRange(shown.Y, 0f, host.World.ScreenSize.Y);
+
+        Play.ClearTower();
+        host.RunUntil("the coin is taken", () => !coin.IsAlive, maxFrames: 900);
+        var flying = host.World.Interface.Find(GameInterface.FlyingCoinName)!;
+        var label = host.World.Interface.Find("CoinIcon")!.ScreenCenter;
+        var start = Vector2.Distance(flying.ScreenCenter, label);
+        host.Step(20);
+        Assert.True(Vector2.Distance(flying.ScreenCenter, label) < start, "the coin comes nearer the label");
+
+        host.StepSeconds(1f);
+        Assert.Null(host.World.Interface.Find(GameInterface.FlyingCoinName));
     }
 }
