@@ -8,13 +8,15 @@ namespace RingShot.Game;
 
 /// <summary>
 /// A few copies of one short effect, made once and reused in turn: each shows for <see cref="Seconds"/> game seconds,
-/// growing from one scale to another, and then switches itself off. Playing one allocates nothing.
+/// growing from one scale to another, and then shrinks to nothing. The copies stay switched on (switching objects on
+/// and off costs allocations), so playing one allocates nothing.
 /// </summary>
 public sealed class EffectPool
 {
     private readonly SceneObject[] items;
     private readonly Material[] colours;
     private readonly float[] ages;
+    private readonly bool[] showing;
     private readonly float fromScale;
     private readonly float toScale;
     private int next;
@@ -29,11 +31,12 @@ public sealed class EffectPool
         items = new SceneObject[count];
         colours = new Material[count];
         ages = new float[count];
+        showing = new bool[count];
         for (var i = 0; i < count; i++)
         {
             colours[i] = new Material($"{name}{i}", ColorF.White) { Unlit = true };
             items[i] = Models.MeshChild(parent, name, mesh, colours[i], Vector3.Zero);
-            items[i].SetActive(false);
+            items[i].LocalScale = Vector3.Zero;
         }
     }
 
@@ -41,6 +44,9 @@ public sealed class EffectPool
 
     /// <summary>The copies, for looking at them in tests.</summary>
     public IReadOnlyList<SceneObject> Items => items;
+
+    /// <summary>Whether copy <paramref name="index"/> is showing.</summary>
+    public bool IsShowing(int index) => showing[index];
 
     /// <summary>Shows the next copy at <paramref name="position"/>, restarting it if it is still showing.</summary>
     public void Play(Vector3 position, ColorF colour)
@@ -51,15 +57,15 @@ public sealed class EffectPool
         colours[i].Color = colour;
         items[i].Position = position;
         items[i].LocalScale = Vector3.One * fromScale;
-        items[i].SetActive(true);
+        showing[i] = true;
     }
 
-    /// <summary>Grows the showing copies and switches off those whose time is up.</summary>
+    /// <summary>Grows the showing copies and hides those whose time is up.</summary>
     public void Advance(float deltaTime)
     {
         for (var i = 0; i < items.Length; i++)
         {
-            if (!items[i].ActiveSelf)
+            if (!showing[i])
             {
                 continue;
             }
@@ -67,7 +73,8 @@ public sealed class EffectPool
             ages[i] += deltaTime;
             if (ages[i] >= Seconds)
             {
-                items[i].SetActive(false);
+                showing[i] = false;
+                items[i].LocalScale = Vector3.Zero;
                 continue;
             }
 

@@ -20,12 +20,13 @@ public sealed class HitFeedbackTests
         host.Tap();
         host.RunUntil("the first hit", () => target.IsGreen(), maxFrames: 30);
 
-        var shown = Assert.Single(bursts.Items, b => b.ActiveInHierarchy);
+        var shown = bursts.Items[Assert.Single(Showing(bursts))];
         Assert.True(Vector3.Distance(shown.Position, target.Object.Position) < 1.2f, $"the flash at {shown.Position} is far from the segment at {target.Object.Position}");
         Assert.True(shown.LocalScale.X > 0f);
 
         host.StepSeconds(bursts.Seconds + 0.05f);
-        Assert.DoesNotContain(bursts.Items, b => b.ActiveInHierarchy);
+        Assert.Empty(Showing(bursts));
+        Assert.Equal(Vector3.Zero, shown.LocalScale);
     }
 
     [Fact]
@@ -42,7 +43,7 @@ public sealed class HitFeedbackTests
             game.SuccessfulHit();
         }
 
-        var band = Assert.Single(pulses.Items, p => p.ActiveInHierarchy);
+        var band = pulses.Items[Assert.Single(Showing(pulses))];
         Assert.Equal(tower.X, band.Position.X, 3);
         Assert.Equal(tower.Z, band.Position.Z, 3);
         host.Step(6);
@@ -77,5 +78,44 @@ public sealed class HitFeedbackTests
 
         host.StepSeconds(1f);
         Assert.Null(host.World.Interface.Find(GameInterface.FlyingCoinName));
+    }
+
+    [Fact]
+    public void Flashes_bands_shakes_and_a_paused_game_allocate_nothing_per_frame()
+    {
+        using var host = GameHost.Start(startLevel: 45);
+        host.Step(240);
+        var feedback = Feedback.Instance;
+        var tower = GameController.Instance.currentTower!.Object.Position;
+        PlayEffects(host, feedback, tower, 300);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        PlayEffects(host, feedback, tower, 300);
+        host.PressKey(Engine.Input.Key.Escape);
+        host.Step();
+        host.ReleaseKey(Engine.Input.Key.Escape);
+        host.Step(300);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.True(host.World.FindFirst<RingShot.UI.PauseMenu>()!.IsPaused);
+        Assert.True(allocated < 600, $"{allocated} bytes over 600 frames");
+    }
+
+    private static int[] Showing(EffectPool pool) => [.. Enumerable.Range(0, pool.Items.Count).Where(pool.IsShowing)];
+
+    /// <summary>A flash every frame, and a band and a shake every twentieth.</summary>
+    private static void PlayEffects(Engine.Hosting.HeadlessHost host, Feedback feedback, Vector3 tower, int frames)
+    {
+        for (var i = 0; i < frames; i++)
+        {
+            feedback.Hit(tower, _fresh: i % 2 == 0);
+            if (i % 20 == 0)
+            {
+                feedback.RingCleared(tower);
+                feedback.Loss();
+            }
+
+            host.Step();
+        }
     }
 }
