@@ -176,7 +176,8 @@ public sealed class DesktopHost : IFrameDrawer, IScreenshotTaker, IDisposable
         var wasCovered = cover.Covered;
         if (cover.NextStep(ads?.IsShowing ?? false, dt, NominalStep(), World.Input) is { } step)
         {
-            // The first frame after an advert takes no device input, so the press that closed it is no click.
+            // The first frame after an advert, or after the window went or came back, takes no device input:
+            // the press that closed the advert or gave the window its focus is no click.
             if (wasCovered || focusStep == FocusStep.RunWithoutInput)
             {
                 input.Discard();
