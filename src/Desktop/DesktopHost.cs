@@ -1,6 +1,7 @@
 using System.Numerics;
 using Raylib_cs;
 using RingShot.Desktop.Ads;
+using RingShot.Desktop.Audio;
 using RingShot.Desktop.Interface;
 using RingShot.Desktop.Rendering;
 using RingShot.Engine.Core;
@@ -12,7 +13,8 @@ namespace RingShot.Desktop;
 
 /// <summary>
 /// The window: runs one world frame per displayed frame at the display's rate and draws it. While the window is
-/// minimised or unfocused no world frames run (unless <see cref="PauseWhenInactive"/> is off).
+/// minimised or unfocused no world frames run (unless <see cref="PauseWhenInactive"/> is off), after one that lets
+/// the game show its pause (<see cref="FocusGate"/>).
 /// <para>With a demo advertising network (<see cref="UseAdNetwork"/>), a full-window advert pauses the world as
 /// <see cref="AdvertCover"/> says: the window keeps drawing the paused game under the advert, and presses go to the
 /// advert. The banner's strip is kept free of the interface through the interface's reserved bottom.</para>
@@ -37,6 +39,8 @@ public sealed class DesktopHost : IFrameDrawer, IScreenshotTaker, IDisposable
     private readonly FrameCapture capture = new();
     private readonly DeviceInput input = new();
     private readonly AdvertCover cover = new();
+    private readonly FocusGate focus = new();
+    private readonly DeviceAudio? audio;
     private DemoAdNetwork? ads;
     private DemoAdPainter? adPainter;
     private (string Path, int Factor)? requested;
@@ -72,6 +76,8 @@ public sealed class DesktopHost : IFrameDrawer, IScreenshotTaker, IDisposable
         scene = new SceneRenderer();
         painter = new InterfacePainter(world.Log);
         world.Drawer = this;
+        audio = DeviceAudio.TryOpen(world.Log);
+        world.Services.Sound.Output = audio;
         world.ScreenSize = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
     }
 
@@ -145,10 +151,14 @@ public sealed class DesktopHost : IFrameDrawer, IScreenshotTaker, IDisposable
         }
 
         // A window still hidden has no focus yet: its first frame always runs.
-        if (shown && PauseWhenInactive && (Raylib.IsWindowMinimized() || !Raylib.IsWindowFocused()))
+        var windowActive = !shown || !PauseWhenInactive || (!Raylib.IsWindowMinimized() && Raylib.IsWindowFocused());
+        var focusStep = focus.Next(windowActive, World);
+        if (focusStep == FocusStep.Idle)
         {
             Raylib.PollInputEvents();
             Raylib.WaitTime(0.05);
+            input.Sample();
+            input.Discard();
             staleFrames = FramesAfterPause;
             return false;
         }
@@ -173,8 +183,9 @@ public sealed class DesktopHost : IFrameDrawer, IScreenshotTaker, IDisposable
         var wasCovered = cover.Covered;
         if (cover.NextStep(ads?.IsShowing ?? false, dt, NominalStep(), World.Input) is { } step)
         {
-            // The first frame after an advert takes no device input, so the press that closed it is no click.
-            if (wasCovered)
+            // The first frame after an advert, or after the window went or came back, takes no device input:
+            // the press that closed the advert or gave the window its focus is no click.
+            if (wasCovered || focusStep == FocusStep.RunWithoutInput)
             {
                 input.Discard();
             }
@@ -236,6 +247,12 @@ public sealed class DesktopHost : IFrameDrawer, IScreenshotTaker, IDisposable
             World.Drawer = null;
         }
 
+        if (ReferenceEquals(World.Services.Sound.Output, audio))
+        {
+            World.Services.Sound.Output = null;
+        }
+
+        audio?.Dispose();
         capture.Dispose();
         painter.Dispose();
         scene.Dispose();

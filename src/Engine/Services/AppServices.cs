@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using RingShot.Engine.Ads;
+using RingShot.Engine.Audio;
 using RingShot.Engine.Core;
 using RingShot.Engine.Preferences;
 
@@ -44,6 +45,12 @@ public sealed class AppServices
 
     /// <summary>The advertising network's banner; none unless the host connects one.</summary>
     public IAdBanner AdBanner { get; set; } = new NoAdNetwork();
+
+    /// <summary>Sounds to the device's output, or nowhere.</summary>
+    public SoundBoard Sound { get; } = new();
+
+    /// <summary>Whether the window has the input focus; the host keeps it, a window-less run always has it.</summary>
+    public bool Focused { get; set; } = true;
 
     /// <summary>The last link accepted by <see cref="OpenLink"/>.</summary>
     public string? LastLink { get; private set; }

@@ -13,8 +13,8 @@ namespace RingShot.Content;
 
 /// <summary>
 /// The game scene's canvas: the tap area behind everything; along the top the settings button with its drop-down
-/// (sound, privacy, more games), back to the menu, restart, add coins, the coin label and the shop button; the start
-/// overlay; the shop window and the rating prompt over everything.
+/// (sound, privacy, more games), back to the menu, restart, add coins, the coin label and the shop button; a coin
+/// that flies into the label; the start overlay; the shop window and the rating prompt over everything.
 /// </summary>
 public static class GameInterface
 {
@@ -30,6 +30,7 @@ public static class GameInterface
     public const string RestartName = "Restart";
     public const string AddCoinsName = "AddCoins";
     public const string ShopName = "Shop";
+    public const string FlyingCoinName = "FlyingCoin";
 
     /// <summary>The settings button's animator triggers.</summary>
     public const string Show = "show";
@@ -61,6 +62,9 @@ public static class GameInterface
         var settings = ui.IconButton(SettingsName, Icons.Gear, Shade).At(Anchor.TopLeft, Edge, Top, Round, Round).Animate(SettingsGraph());
         var drop = settings.Inside.Window(SettingsMenuName).Under(Gap, Round, (3f * Round) + (2f * Gap));
         var sound = drop.Inside.IconButton(SoundName, Icons.Sound, Shade).At(Anchor.Top, 0f, 0f, Round, Round);
+        var soundIcon = sound.Object.RequireChild("Icon").AddComponent<SoundIcon>();
+        soundIcon.on = Icons.Sound;
+        soundIcon.off = Icons.SoundOff;
         var privacy = drop.Inside.IconButton(PrivacyName, Icons.Privacy, Shade).At(Anchor.Top, 0f, Round + Gap, Round, Round);
         var moreGames = drop.Inside.IconButton(MoreGamesName, Icons.MoreGames, Shade).At(Anchor.Top, 0f, 2f * (Round + Gap), Round, Round);
         ui.IconButton(BackName, Icons.Back, Shade).At(Anchor.TopLeft, Edge + Round + Gap, Top, Round, Round).With<BackToMenu>();
@@ -87,9 +91,16 @@ public static class GameInterface
 
         // Over the shop too, so the balance shows while buying.
         var coins = ui.Icon("Coins", Icons.Pill, Shade).At(Anchor.TopRight, Edge, Top, 330f, 120f).Inside;
-        coins.Icon("CoinIcon", Icons.Coin, Gold).At(Anchor.Left, 16f, 0f, 88f, 88f);
+        var coinIcon = coins.Icon("CoinIcon", Icons.Coin, Gold).At(Anchor.Left, 16f, 0f, 88f, 88f);
         var money = coins.Caption(CoinLabelName, "0", 72f).Fill(left: 120f, right: 28f).Font(72f, TextAlignment.Right);
         canvas.Add<MoneyController>().textMoney = money.Text;
+
+        var flying = ui.Icon(FlyingCoinName, Icons.Coin, Gold).Off();
+        flying.Rect.Anchor = Vector2.Zero;
+        flying.Rect.Size = new Vector2(88f, 88f);
+        var flight = canvas.Add<CoinFlight>();
+        flight.coin = flying.Rect;
+        flight.target = coinIcon.Rect;
         ratePanel = RatePanel.Build(ui);
         return canvas;
     }

@@ -53,6 +53,12 @@ public sealed class GameMeshes
 
     public Mesh Bullet { get; } = MeshFactory.Sphere(BulletTemplate.Radius, name: "Bullet");
 
+    /// <summary>The flash where a bullet strikes: a ball of diameter 1, scaled by the effect.</summary>
+    public Mesh Burst { get; } = MeshFactory.Sphere(0.5f, rings: 8, sectors: 12, name: "Burst");
+
+    /// <summary>The band that spreads from a cleared ring.</summary>
+    public Mesh Pulse { get; } = MeshFactory.RingSector(RingOuter, RingOuter + 0.1f, 0f, 360f, 0.06f, name: "Pulse");
+
     public Mesh CoinFace { get; } = MeshFactory.Cylinder(0.19f, 0.09f, 32, name: "CoinFace");
 
     /// <summary>The bars of the loss mark's cross: a light one over a dark, larger one.</summary>

@@ -8,6 +8,7 @@ using RingShot.Game;
 using RingShot.Player;
 using RingShot.Shop;
 using RingShot.Towers;
+using RingShot.UI;
 
 namespace RingShot.Content;
 
@@ -60,6 +61,11 @@ public static class GameScene
         var light = new SceneObject("Light") { LocalRotation = MathX.Euler(55f, -35f, 0f) };
         light.AddComponent<DirectionalLight>();
 
+        var feedback = new SceneObject("Feedback").AddComponent<Feedback>();
+        feedback.burstMesh = assets.Meshes.Burst;
+        feedback.pulseMesh = assets.Meshes.Pulse;
+        feedback.coinFlight = canvas.RequireComponent<CoinFlight>();
+
         var theme = new SceneObject("ChangeColor");
         var colors = theme.AddComponent<ChangeColor>();
         colors.colors = ColorKits.All();
@@ -69,6 +75,6 @@ public static class GameScene
         colors.ground = materials.Ground;
         colors.background = materials.Background;
 
-        return [SaveStore.Build(), Ui.TextsTable(), controller, generator, tank, camera, light, theme, canvas, PlayBoard.Build(assets), SecondChanceWindow.Build(), .. AdPanels.Build(), DeviceUtilities.Build(showFps)];
+        return [SaveStore.Build(), Ui.TextsTable(), controller, generator, tank, camera, feedback.Object, light, theme, canvas, PlayBoard.Build(assets), SecondChanceWindow.Build(), PauseWindow.Build(), .. AdPanels.Build(), DeviceUtilities.Build(showFps)];
     }
 }

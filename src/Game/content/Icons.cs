@@ -15,6 +15,7 @@ public static class Icons
     public static readonly Sprite Star = new("Star", new StarShape(5));
     public static readonly Sprite Arrow = new("Arrow", new ArrowShape(0f));
     public static readonly Sprite Sound = new("Sound", new SpeakerShape());
+    public static readonly Sprite SoundOff = new("SoundOff", new SpeakerShape(muted: true));
     public static readonly Sprite Play = new("Play", new PlayShape());
     public static readonly Sprite Privacy = new("Privacy", new ShieldShape());
     public static readonly Sprite MoreGames = new("MoreGames", new GridShape());

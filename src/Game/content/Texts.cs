@@ -29,6 +29,9 @@ public static class Texts
     public const string AddCoins = "AddCoins";
     public const string Menu = "Menu";
     public const string Restart = "Restart";
+    public const string Paused = "Paused";
+    public const string Resume = "Resume";
+    public const string Quit = "Quit";
     public const string Continue = "Continue";
     public const string NoThanks = "NoThanks";
     public const string Level = "Level";
@@ -71,6 +74,9 @@ public static class Texts
         (AddCoins, "Монеты за видео", "Coins for a video"),
         (Menu, "Меню", "Menu"),
         (Restart, "Заново", "Restart"),
+        (Paused, "Пауза", "Paused"),
+        (Resume, "Продолжить", "Resume"),
+        (Quit, "Выйти из игры", "Quit"),
         (Continue, "Продолжить?", "Continue?"),
         (NoThanks, "Нет, спасибо", "No, thanks"),
         (Level, "Уровень", "Level"),

@@ -87,6 +87,7 @@ public sealed class GameController : Singleton<GameController>
         numLength--;
         currentTower!.NextLevel(numLength == 0);
         currentCountHit = 0;
+        Feedback.Instance.RingCleared(currentTower.Object.Position);
         if (numLength == 0)
         {
             CompleteTower();
@@ -95,6 +96,7 @@ public sealed class GameController : Singleton<GameController>
 
     public void CompleteTower()
     {
+        Feedback.Instance.TowerCleared();
         level++;
         BestLevel.Keep(level);
         if (level % 4 == 0)
@@ -111,6 +113,7 @@ public sealed class GameController : Singleton<GameController>
     public void Lose()
     {
         PlayRecord.Loss();
+        Feedback.Instance.Loss();
         if (AdsManager.IsReadyRewardedVideo())
         {
             SecondChance.Instance.ShowWindow();

@@ -1,5 +1,6 @@
 using RingShot.Engine.Core;
 using RingShot.Engine.Physics;
+using RingShot.Game;
 using RingShot.Save;
 
 namespace RingShot.Player;
@@ -15,6 +16,7 @@ public sealed class Bonus : Component
     protected override void OnTriggerEntered(Collider other)
     {
         MoneyController.Instance.Money += money;
+        Feedback.Instance.Coin(Object.Position);
         Object.Destroy();
     }
 }

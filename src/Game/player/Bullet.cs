@@ -32,6 +32,7 @@ public sealed class Bullet : Component
         if (struck.Tag == "Lose")
         {
             MarkLoss(LossReport.EnCause.WALL, contact);
+            Feedback.Instance.Hit(contact.Point, _fresh: false);
             GameController.Instance.Lose();
         }
         else
@@ -43,12 +44,14 @@ public sealed class Bullet : Component
             {
                 segment.SetRedMaterial(red!);
                 MarkLoss(LossReport.EnCause.REPEAT_HIT, contact);
+                Feedback.Instance.Hit(contact.Point, _fresh: false);
                 GameController.Instance.Lose();
             }
             else
             {
                 segment.SetMaterial(green);
                 struck.GetComponent<HitMark>()?.Show();
+                Feedback.Instance.Hit(contact.Point, _fresh: true);
                 GameController.Instance.SuccessfulHit();
             }
         }

@@ -1,18 +1,47 @@
 using System.Numerics;
 using RingShot.Engine.Core;
 using RingShot.Engine.Mathematics;
+using RingShot.Game;
 
 namespace RingShot.Player;
 
-/// <summary>Keeps the camera behind and above the tank, looking at the ring in front of the gun.</summary>
+/// <summary>
+/// Keeps the camera behind and above the tank, looking at the ring in front of the gun. While walls stand round the
+/// stop's tower the camera rises and comes nearer, so it looks down over them onto the whole face of the ring being
+/// shot instead of through them (the innermost wall, nearest the ring, is what sets the height). A loss shakes it
+/// briefly.
+/// </summary>
 public sealed class CameraFollow : Component
 {
+    private static readonly string[] WallNames = ["Wall1", "Wall2", "Wall3"];
+
     public SceneObject? target;
     public float distance = 4.6f;
     public float height = 3.1f;
     public float lookAhead = 3.6f;
     public float lookHeight = 0.55f;
     public float sharpness = 5f;
+
+    /// <summary>Height above the road while walls stand round the tower.</summary>
+    public float overWallsHeight = 6f;
+
+    /// <summary>Distance behind the tank while walls stand round the tower.</summary>
+    public float overWallsDistance = 3f;
+
+    public float shakeSeconds = 0.35f;
+    public float shakeStrength = 0.18f;
+
+    private GameController? game;
+    private float shakeLeft;
+
+    /// <summary>Real seconds of shaking left.</summary>
+    internal float ShakeLeft => shakeLeft;
+
+    /// <summary>Walls standing round the tower in front of the gun, as the framing counts them.</summary>
+    internal int Walls { get; private set; }
+
+    /// <summary>Shakes the camera for <see cref="shakeSeconds"/> real seconds.</summary>
+    public void Shake() => shakeLeft = shakeSeconds;
 
     protected override void OnStart() => Follow(1f);
 
@@ -25,13 +54,49 @@ public sealed class CameraFollow : Component
             return;
         }
 
+        Walls = CountWalls();
         var forward = target.Forward;
         forward.Y = 0f;
         forward = forward.LengthSquared() > 0f ? Vector3.Normalize(forward) : Vector3.UnitZ;
         var ground = target.Position with { Y = 0f };
-        var wanted = ground - (forward * distance) + (Vector3.UnitY * height);
+        var overWalls = Walls > 0;
+        var back = overWalls ? overWallsDistance : distance;
+        var up = overWalls ? overWallsHeight : height;
+        var wanted = ground - (forward * back) + (Vector3.UnitY * up);
         var focus = ground + (forward * lookAhead) + (Vector3.UnitY * lookHeight);
         Object.Position = Vector3.Lerp(Object.Position, wanted, blend);
         Object.Rotation = MathX.LookRotation(focus - Object.Position, Vector3.UnitY);
+        if (shakeLeft > 0f)
+        {
+            shakeLeft = MathF.Max(0f, shakeLeft - Time.RealDeltaTime);
+            var t = (float)Time.RealTime * 60f;
+            var amount = shakeStrength * (shakeLeft / shakeSeconds);
+            Object.Position += new Vector3(MathF.Sin(t * 1.3f), MathF.Sin((t * 1.7f) + 1f), 0f) * amount;
+        }
+    }
+
+    private int CountWalls()
+    {
+        if (game is null || !game.IsAlive)
+        {
+            game = World.FindFirst<GameController>();
+        }
+
+        var block = game?.currentTower?.Object.Parent;
+        if (block is null)
+        {
+            return 0;
+        }
+
+        var walls = 0;
+        foreach (var name in WallNames)
+        {
+            if (block.Child(name) is { ActiveSelf: true })
+            {
+                walls++;
+            }
+        }
+
+        return walls;
     }
 }

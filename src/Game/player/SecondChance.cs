@@ -49,7 +49,8 @@ public sealed class SecondChance : Singleton<SecondChance>
             return;
         }
 
-        if (timer > 0f)
+        // The countdown holds while the game is paused.
+        if (timer > 0f && World.FindFirst<PauseMenu>() is not { IsPaused: true })
         {
             timer -= Time.RealDeltaTime;
         }

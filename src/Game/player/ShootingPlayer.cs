@@ -85,5 +85,6 @@ public sealed class ShootingPlayer : Singleton<ShootingPlayer>
         bullet.RequireComponent<Renderer>().Material = sigmentMaterial;
         World.Destroy(bullet, 3f);
         PlayRecord.Shot();
+        Feedback.Instance.Shot();
     }
 }

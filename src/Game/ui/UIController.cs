@@ -57,6 +57,7 @@ public sealed class UIController : Singleton<UIController>
     // A button the scene leaves empty is passed over, so a scene without some of the controls still plays.
     protected override void OnStart()
     {
+        SoundSetting.Apply(World);
         buttonSettings?.OnClick.AddListener(ButtonSettings);
         buttonSound?.OnClick.AddListener(ButtonSound);
         buttonPrivacyPolicy?.OnClick.AddListener(ButtonPrivacyPolicy);
@@ -81,10 +82,7 @@ public sealed class UIController : Singleton<UIController>
         }
     }
 
-    private void ButtonSound()
-    {
-        // There is no sound setting yet; the button is wired so that one can be added here.
-    }
+    private void ButtonSound() => SoundSetting.Toggle(World);
 
     private void ButtonPrivacyPolicy() => World.Services.OpenLink(linkPrivacyPolicy);
 

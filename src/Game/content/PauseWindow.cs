@@ -1,0 +1,49 @@
+using RingShot.Content.Kit;
+using RingShot.Engine.Core;
+using RingShot.Engine.Mathematics;
+using RingShot.UI;
+
+namespace RingShot.Content;
+
+/// <summary>
+/// The pause on its own canvas over everything but the adverts' test panel: a shade that resumes when pressed, and a
+/// plate with "Pause" and four buttons, resume, restart, menu and quit. Hidden at load.
+/// </summary>
+public static class PauseWindow
+{
+    public const string WindowName = "Pause";
+    public const string BackdropName = "PauseShade";
+    public const string ResumeName = "PauseResume";
+    public const string RestartName = "PauseRestart";
+    public const string MenuName = "PauseMenu";
+    public const string QuitName = "PauseQuit";
+
+    private const float ButtonWidth = 640f;
+    private const float ButtonHeight = 150f;
+    private const float Step = 185f;
+
+    private static readonly ColorF Shade = new(0.03f, 0.04f, 0.08f, 0.65f);
+
+    public static SceneObject Build()
+    {
+        var canvas = Ui.Canvas("PauseCanvas", sortOrder: 25);
+        var window = canvas.Inside.Window(WindowName);
+        var shade = window.Inside.Image(BackdropName, color: Shade).Fill().Add<PauseShade>();
+
+        var plate = window.Inside.Image("Plate", Icons.Panel, PanelRecipe.Ground).At(Anchor.Center, 0f, 0f, 780f, 1020f).Inside;
+        plate.Text("Title", Texts.Paused, 100f).At(Anchor.Top, 0f, 60f, 700f, 140f);
+        var resume = plate.TextButton(ResumeName, Texts.Resume, PanelRecipe.Confirm).At(Anchor.Top, 0f, 240f, ButtonWidth, ButtonHeight);
+        var restart = plate.TextButton(RestartName, Texts.Restart, PanelRecipe.Neutral).At(Anchor.Top, 0f, 240f + Step, ButtonWidth, ButtonHeight);
+        var menu = plate.TextButton(MenuName, Texts.Menu, PanelRecipe.Neutral).At(Anchor.Top, 0f, 240f + (2f * Step), ButtonWidth, ButtonHeight);
+        var quit = plate.TextButton(QuitName, Texts.Quit, PanelRecipe.Decline).At(Anchor.Top, 0f, 240f + (3f * Step), ButtonWidth, ButtonHeight);
+
+        var pause = window.Add<PauseMenu>();
+        pause.pauseUI = window.Group;
+        shade.pauseMenu = pause;
+        pause.buttonResume = resume.Button;
+        pause.buttonRestart = restart.Button;
+        pause.buttonMenu = menu.Button;
+        pause.buttonQuit = quit.Button;
+        return canvas;
+    }
+}

@@ -1,0 +1,58 @@
+using System.Numerics;
+using RingShot.Engine.Core;
+using RingShot.Engine.Interface;
+
+namespace RingShot.UI;
+
+/// <summary>A coin taken on the road flies from where it was on screen into the coin label, then hides.</summary>
+public sealed class CoinFlight : Component
+{
+    public Rect? coin;
+    public Rect? target;
+    public float seconds = 0.6f;
+    private Vector2 from;
+    private float age = -1f;
+
+    internal bool IsFlying => age >= 0f;
+
+    /// <summary>Starts the flight at a point of the window, in pixels from its top-left corner.</summary>
+    public void Fly(Vector2 _screenPoint)
+    {
+        if (coin is null || target is null)
+        {
+            return;
+        }
+
+        from = World.Interface.ScreenToCanvas(_screenPoint);
+        age = 0f;
+        coin.Object.SetActive(true);
+        Place(0f);
+    }
+
+    protected override void OnFrame()
+    {
+        if (age < 0f || coin is null)
+        {
+            return;
+        }
+
+        age += Time.DeltaTime;
+        if (age >= seconds)
+        {
+            age = -1f;
+            coin.Object.SetActive(false);
+            return;
+        }
+
+        Place(age / seconds);
+    }
+
+    private void Place(float t)
+    {
+        var to = World.Interface.ScreenToCanvas(target!.ScreenCenter);
+        var eased = t * t * (3f - (2f * t));
+        var arc = new Vector2(0f, 260f * MathF.Sin(t * MathF.PI));
+        coin!.AnchoredPosition = Vector2.Lerp(from, to, eased) + arc;
+        coin.Object.LocalScale = Vector3.One * (1.3f - (0.5f * t));
+    }
+}

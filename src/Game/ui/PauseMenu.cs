@@ -1,0 +1,106 @@
+using RingShot.Engine.Core;
+using RingShot.Engine.Input;
+using RingShot.Engine.Interface;
+
+namespace RingShot.UI;
+
+/// <summary>
+/// The pause over play: Esc opens and closes it, and it opens by itself when the window loses the focus. While it
+/// shows, game time stands still (time scale 0) and the window's presses reach only its buttons: resume, restart, menu
+/// and quit (a press on the shade around them resumes too, <see cref="PauseShade"/>). It fades on real time, since game time is stopped.
+/// </summary>
+public sealed class PauseMenu : Component
+{
+    public WidgetGroup? pauseUI;
+    public Button? buttonResume;
+    public Button? buttonRestart;
+    public Button? buttonMenu;
+    public Button? buttonQuit;
+    public float fadeSpeed = 6f;
+    private bool isPaused;
+    private float scaleBefore = 1f;
+
+    public bool IsPaused => isPaused;
+
+    public void Pause()
+    {
+        if (isPaused)
+        {
+            return;
+        }
+
+        isPaused = true;
+        scaleBefore = Time.TimeScale;
+        Time.TimeScale = 0f;
+        SetTakesPresses(true);
+    }
+
+    public void Resume()
+    {
+        if (!isPaused)
+        {
+            return;
+        }
+
+        isPaused = false;
+        Time.TimeScale = scaleBefore;
+        SetTakesPresses(false);
+    }
+
+    protected override void OnStart()
+    {
+        buttonResume?.OnClick.AddListener(Resume);
+        buttonRestart?.OnClick.AddListener(Restart);
+        buttonMenu?.OnClick.AddListener(Menu);
+        buttonQuit?.OnClick.AddListener(World.Services.Quit);
+    }
+
+    protected override void OnFrame()
+    {
+        if (World.Input.KeyDown(Key.Escape))
+        {
+            if (isPaused)
+            {
+                Resume();
+            }
+            else
+            {
+                Pause();
+            }
+        }
+        else if (!World.Services.Focused)
+        {
+            Pause();
+        }
+
+        if (pauseUI is not null)
+        {
+            var step = fadeSpeed * Time.RealDeltaTime;
+            pauseUI.Alpha = Math.Clamp(pauseUI.Alpha + (isPaused ? step : -step), 0f, 1f);
+        }
+    }
+
+    // A scene left while paused leaves the next one running.
+    protected override void OnDisabled() => Resume();
+
+    private void Restart()
+    {
+        Resume();
+        World.Scenes.Load(World.Scenes.ActiveName);
+    }
+
+    private void Menu()
+    {
+        Resume();
+        World.Scenes.Load("Menu");
+    }
+
+    private void SetTakesPresses(bool takes)
+    {
+        if (pauseUI is not null)
+        {
+            pauseUI.Interactable = takes;
+            pauseUI.BlocksPointer = takes;
+        }
+    }
+}
