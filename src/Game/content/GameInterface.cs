@@ -75,8 +75,8 @@ public static class GameInterface
 
         // Presses fall through the overlay's empty area to the tap element behind it.
         var overlay = ui.Group(StartOverlayName);
-        overlay.Inside.Icon("Hand", Icons.Hand).At(Anchor.Top, 0f, 274f, 220f, 220f).Animate(new AnimatorGraph("Pulse").State("Pulse", Pulse()));
-        overlay.Inside.Text("Hint", Texts.TapToShoot, 80f).Wrap().At(Anchor.Top, 0f, 520f, 700f, 200f).Outline(new ColorF(0f, 0f, 0f, 0.45f));
+        overlay.Inside.Icon("Hand", Icons.Hand).At(Anchor.Top, 0f, 310f, 220f, 220f).Animate(new AnimatorGraph("Pulse").State("Pulse", Pulse()));
+        overlay.Inside.Text("Hint", Texts.TapToShoot, 80f).Wrap().At(Anchor.Top, 0f, 550f, 700f, 200f).Outline(new ColorF(0f, 0f, 0f, 0.45f));
 
         controller.startUI = overlay.Group;
         controller.buttonSettings = settings.Button;
