@@ -41,9 +41,7 @@ public static class ShopWindow
         panel.Named(CloseName).Button.OnClick.AddSceneListener(controller.HideShop);
 
         // A band across the whole window: the carousel's neighbours show inside it and leave by the window's edges.
-        panel.Node.Rect.AnchorMin = new Vector2(0f, 0.5f);
-        panel.Node.Rect.AnchorMax = new Vector2(1f, 0.5f);
-        panel.Node.Rect.Size = new Vector2(0f, 1300f);
+        panel.Node.Across(Anchor.Center, 0f, 1300f);
         var inside = panel.Node.Inside;
 
         var snap = Carousel(inside, assets);

@@ -75,7 +75,7 @@ public sealed class UiNode(SceneObject obj)
         return this;
     }
 
-    /// <summary>Spans the parent's width along one edge (top or bottom), inset from the sides, at a height.</summary>
+    /// <summary>Spans the parent's width along one edge (top or bottom) or across its middle, inset from the sides, at a height.</summary>
     public UiNode Across(Anchor edge, float marginY, float height, float sideMargin = 0f)
     {
         var rect = Rect;
