@@ -54,17 +54,20 @@ public sealed class UIController : Singleton<UIController>
 
     public void HideShop() => StartRoutine(CloseWindow(shopUI));
 
-    // A button the scene leaves empty is passed over, so a scene without some of the controls still plays.
+    // An empty button stops the wiring there with a logged error; the listeners added before it stay.
     protected override void OnStart()
     {
         SoundSetting.Apply(World);
-        buttonSettings?.OnClick.AddListener(ButtonSettings);
-        buttonSound?.OnClick.AddListener(ButtonSound);
-        buttonPrivacyPolicy?.OnClick.AddListener(ButtonPrivacyPolicy);
-        buttonMoreGames?.OnClick.AddListener(ButtonMoreGames);
-        buttonShop?.OnClick.AddListener(ButtonShop);
-        buttonAddMoney?.OnClick.AddListener(ButtonAddMoney);
+        Require(buttonSettings, nameof(buttonSettings)).OnClick.AddListener(ButtonSettings);
+        Require(buttonSound, nameof(buttonSound)).OnClick.AddListener(ButtonSound);
+        Require(buttonPrivacyPolicy, nameof(buttonPrivacyPolicy)).OnClick.AddListener(ButtonPrivacyPolicy);
+        Require(buttonMoreGames, nameof(buttonMoreGames)).OnClick.AddListener(ButtonMoreGames);
+        Require(buttonShop, nameof(buttonShop)).OnClick.AddListener(ButtonShop);
+        Require(buttonAddMoney, nameof(buttonAddMoney)).OnClick.AddListener(ButtonAddMoney);
     }
+
+    private Button Require(Button? button, string field) =>
+        button ?? throw new InvalidOperationException($"{Object.Path}: {field} is not set.");
 
     private void ButtonSettings()
     {

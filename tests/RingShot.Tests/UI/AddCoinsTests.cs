@@ -54,7 +54,10 @@ public sealed class AddCoinsTests
         var ads = new SceneObject("AdsBackground");
         ads.AddComponent<AdsBackground>().gameId = "g";
         var canvas = Ui.Canvas();
-        canvas.Add<UIController>().buttonAddMoney = canvas.Inside.Button("AddMoney").AtPoint(new Vector2(540f, 960f), new Vector2(200f, 200f)).Button;
+        var ui = canvas.Add<UIController>();
+        var other = canvas.Inside.Button("Other").AtPoint(new Vector2(100f, 100f), new Vector2(50f, 50f)).Button;
+        (ui.buttonSettings, ui.buttonSound, ui.buttonPrivacyPolicy, ui.buttonMoreGames, ui.buttonShop) = (other, other, other, other, other);
+        ui.buttonAddMoney = canvas.Inside.Button("AddMoney").AtPoint(new Vector2(540f, 960f), new Vector2(200f, 200f)).Button;
         canvas.Add<MoneyController>().textMoney = canvas.Inside.Caption("TextMoney", "").Object.RequireComponent<Text>();
         return [save, ads, canvas];
     });

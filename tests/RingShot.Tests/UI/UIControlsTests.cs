@@ -1,6 +1,6 @@
 using System.Numerics;
 using RingShot.Content.Kit;
-using RingShot.Engine.Interface;
+using RingShot.Engine.Animation;
 using RingShot.Engine.Routines;
 using RingShot.Tests.Support;
 using RingShot.UI;
@@ -119,22 +119,27 @@ public sealed class UIControlsTests
     }
 
     [Fact]
-    public void Buttons_the_scene_leaves_empty_are_passed_over_and_the_others_work()
+    public void An_empty_button_stops_the_wiring_there_with_an_error_and_the_earlier_listeners_work()
     {
         using var host = FixtureHost.Start(() =>
         {
             var canvas = Ui.Canvas().Object;
             var ui = canvas.AddComponent<UIController>();
+            var kit = new Ui(canvas);
+            ui.buttonSettings = kit.Button("Settings").AtPoint(new Vector2(200f, 1700f), new Vector2(150f, 150f)).Animate(new AnimatorGraph("Idle").State("Idle", new AnimationClip("Idle", 0f))).Button;
+            ui.buttonSound = kit.Button("Sound").AtPoint(new Vector2(400f, 1700f), new Vector2(150f, 150f)).Button;
             ui.linkMoreGames = Hud.GamesLink;
-            ui.buttonMoreGames = new Ui(canvas).Image("MoreGames").AtPoint(new Vector2(540f, 960f), new Vector2(200f, 200f)).Object.AddComponent<Button>();
+            ui.buttonMoreGames = kit.Button("MoreGames").AtPoint(new Vector2(540f, 960f), new Vector2(200f, 200f)).Button;
             return canvas;
         });
         host.Step();
 
+        Assert.Contains(host.Log.Errors, e => e.Contains(nameof(UIController.buttonPrivacyPolicy), StringComparison.Ordinal));
         host.Click("MoreGames");
         host.Step();
-
-        Assert.Equal(Hud.GamesLink, host.World.Services.LastLink);
-        Assert.Empty(host.Log.Errors);
+        Assert.Null(host.World.Services.LastLink);
+        host.Click("Settings");
+        host.Step();
+        Assert.Equal(["show"], host.World.FindFirst<UIController>()!.buttonSettings!.Object.RequireComponent<Animator>().TriggerHistory);
     }
 }
