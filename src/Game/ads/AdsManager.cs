@@ -137,8 +137,7 @@ public sealed class AdsManager : Singleton<AdsManager>
         isShowQuestion = false;
         ads.ShowRewardewAds();
 
-        // An instant network has already answered inside the call: a loading panel would wait for "Close" for nothing.
-        if (isShowPanelLoad && !request.Answered)
+        if (isShowPanelLoad)
         {
             var load = Require(panelLoad, nameof(panelLoad));
             ShowPanel(load);
@@ -150,6 +149,13 @@ public sealed class AdsManager : Singleton<AdsManager>
             }
 
             close.AddListener(() => load.SetTrigger(Hide));
+
+            // An answer that came inside the request (an instant network, a show that failed at once) found no
+            // loading panel to close; it would wait for "Close" for nothing.
+            if (request.Answered)
+            {
+                load.SetTrigger(Hide);
+            }
         }
     }
 

@@ -224,17 +224,18 @@ public sealed class AdsManagerTests
     }
 
     [Fact]
-    public void An_instant_answer_leaves_the_loading_panel_closed()
+    public void An_instant_answer_opens_the_loading_panel_as_written_and_closes_it_at_once()
     {
         using var host = Panels(new ScriptedAdNetwork { ReadyAfterChecks = 0 });
         SwitchPanels(true);
         var reward = 0;
 
         AdsManager.ShowRewardedVideoWithoutConfirmation(() => reward++);
-        host.Step();
+        host.StepSeconds(0.5f);
 
         Assert.Equal(1, reward);
-        Assert.Empty(Manager.panelLoad!.TriggerHistory);
+        Assert.Equal(["Show", "Hide"], Manager.panelLoad!.TriggerHistory);
+        Assert.False(Manager.panelLoad.Object.ActiveSelf);
         Assert.True(Manager.panelFinish!.Object.ActiveSelf);
     }
 
