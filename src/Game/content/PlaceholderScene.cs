@@ -3,6 +3,7 @@ using RingShot.Content.Kit;
 using RingShot.Engine.Core;
 using RingShot.Engine.Mathematics;
 using RingShot.Engine.Rendering;
+using RingShot.Shop;
 
 namespace RingShot.Content;
 
@@ -70,7 +71,7 @@ public static class PlaceholderScene
         {
             var ring = tower.CreateChild($"Ring {i}", new Vector3(0f, 0.3f + (RingPitch * i), 0f));
             ring.LocalRotation = MathX.Yaw(i * 22.5f);
-            ring.AddComponent<Turntable>().degreesPerSecond = (i % 2 == 0 ? 1f : -1f) * (28f + (6f * i));
+            ring.AddComponent<RotateItemShop>().speed = (i % 2 == 0 ? 1f : -1f) * (2.8f + (0.6f * i));
             for (var k = 0; k < SegmentsPerRing; k++)
             {
                 var piece = ring.CreateChild($"Segment {k}");
