@@ -118,7 +118,7 @@ public sealed class SceneObject
             if (localPosition != value)
             {
                 localPosition = value;
-                Moved();
+                Moved(parent is null);
             }
         }
     }
@@ -131,7 +131,7 @@ public sealed class SceneObject
             if (localRotation != value)
             {
                 localRotation = value;
-                Moved();
+                Moved(parent is null);
             }
         }
     }
@@ -144,7 +144,7 @@ public sealed class SceneObject
             if (localScale != value)
             {
                 localScale = value;
-                Moved();
+                Moved(false);
             }
         }
     }
@@ -276,7 +276,7 @@ public sealed class SceneObject
             newParent.children.Add(this);
         }
 
-        Moved();
+        Moved(false);
         if (keepWorldPlacement)
         {
             Position = position;
@@ -432,7 +432,7 @@ public sealed class SceneObject
         {
             parent.children.Remove(this);
             parent = null;
-            Moved();
+            Moved(false);
         }
     }
 
@@ -454,7 +454,7 @@ public sealed class SceneObject
     {
         child.parent = this;
         children.Add(child);
-        child.Moved();
+        child.Moved(false);
     }
 
     public override string ToString() => Path;
@@ -484,27 +484,40 @@ public sealed class SceneObject
         stale = false;
     }
 
-    /// <summary>Marks the world placement of this object and its subtree out of date and tells their colliders.</summary>
-    private void Moved()
+    /// <summary>
+    /// Marks the world placement of this object and its subtree out of date and tells their colliders. A root that
+    /// only turned or slid is a rigid move: its colliders keep their places within its tree, and a second rigid move
+    /// before the next read tells them nothing new. Any other move reaches the colliders below even when stale.
+    /// </summary>
+    private void Moved(bool rigid)
     {
-        if (stale)
+        if (stale && rigid)
         {
             return;
         }
 
+        MarkSubtree(rigid ? this : null);
+    }
+
+    private void MarkSubtree(SceneObject? rigidRoot)
+    {
         stale = true;
         matrixStale = true;
         if (enabledColliders is not null)
         {
             for (var i = 0; i < enabledColliders.Count; i++)
             {
-                enabledColliders[i].ObjectMoved();
+                enabledColliders[i].ObjectMoved(rigidRoot);
             }
         }
 
         for (var i = 0; i < children.Count; i++)
         {
-            children[i].Moved();
+            var child = children[i];
+            if (rigidRoot is null || !child.stale)
+            {
+                child.MarkSubtree(rigidRoot);
+            }
         }
     }
 

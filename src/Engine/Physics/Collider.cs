@@ -63,6 +63,21 @@ public abstract class Collider : Component
 
     internal float BoundRadius { get; private set; }
 
+    /// <summary>
+    /// The pose is out of date, but only because the root of the object's tree turned or slid: the shape is still
+    /// within <see cref="AnchorReach"/> of the root's position, so a sweep that cannot come that near passes it by.
+    /// </summary>
+    internal bool PoseStale { get; private set; }
+
+    /// <summary>The object moved within its tree, or the shape changed, since the pose was taken.</summary>
+    internal bool Loose { get; private set; } = true;
+
+    /// <summary>The root of the object's tree when the pose was taken.</summary>
+    internal SceneObject? Anchor { get; private set; }
+
+    /// <summary>Distance from <see cref="Anchor"/>'s position to the far side of the bounding sphere, with a margin for rounding.</summary>
+    internal float AnchorReach { get; private set; }
+
     /// <summary>Signed distance from a world point to the shape at the object's present placement: negative inside.</summary>
     public float DistanceTo(Vector3 worldPoint) => Distance(PresentPose(), worldPoint);
 
@@ -73,10 +88,35 @@ public abstract class Collider : Component
         Pose = pose;
         BoundCentre = BoundingCentre(pose);
         BoundRadius = BoundingRadius(pose.Scale);
+        var anchor = Object;
+        while (anchor.Parent is { } up)
+        {
+            anchor = up;
+        }
+
+        Anchor = anchor;
+        var reach = Vector3.Distance(BoundCentre, anchor.Position) + BoundRadius;
+        AnchorReach = reach + (1e-4f * (1f + reach));
+        PoseStale = false;
+        Loose = false;
     }
 
-    /// <summary>Called by the object, while this collider is enabled, when it or a parent moved: the pose is taken again before it is next used.</summary>
-    internal void ObjectMoved() => World.Physics.Requeue(this);
+    /// <summary>
+    /// Called by the object, while this collider is enabled, when it or a parent moved: the pose is taken again
+    /// before it is next used. <paramref name="rigidRoot"/> is the root when only it turned or slid, else null.
+    /// </summary>
+    internal void ObjectMoved(SceneObject? rigidRoot)
+    {
+        if (rigidRoot is null || !ReferenceEquals(rigidRoot, Anchor))
+        {
+            Loose = true;
+        }
+
+        World.Physics.Requeue(this);
+    }
+
+    /// <summary>The pose waits until a sweep comes near the anchor, or a ray or the grid needs it.</summary>
+    internal void Defer() => PoseStale = true;
 
     internal ShapePose PresentPose()
     {
@@ -113,6 +153,7 @@ public abstract class Collider : Component
     /// <summary>A setting of the shape changed: its pose and bounds are taken again.</summary>
     protected void ShapeChanged()
     {
+        Loose = true;
         if (Slot >= 0)
         {
             World.Physics.Requeue(this);
@@ -121,6 +162,7 @@ public abstract class Collider : Component
 
     protected sealed override void OnEnabled()
     {
+        Loose = true;
         World.Physics.Add(this);
         Object.AddCollider(this);
     }
