@@ -20,6 +20,7 @@ public sealed class SceneObject
     // World placement, worked out on first read after this object or a parent moved. While an object is stale,
     // so is its whole subtree: a read works out the parents first, and a move stops at a subtree already stale.
     private bool stale = true;
+    private bool movedRigidly;
     private bool matrixStale = true;
     private Vector3 worldPosition;
     private Quaternion worldRotation;
@@ -118,7 +119,7 @@ public sealed class SceneObject
             if (localPosition != value)
             {
                 localPosition = value;
-                Moved(parent is null);
+                Moved(true);
             }
         }
     }
@@ -131,7 +132,7 @@ public sealed class SceneObject
             if (localRotation != value)
             {
                 localRotation = value;
-                Moved(parent is null);
+                Moved(true);
             }
         }
     }
@@ -445,6 +446,23 @@ public sealed class SceneObject
         scale = worldScale;
     }
 
+    /// <summary>The world position as last worked out, without working it out again.</summary>
+    internal Vector3 SettledPosition => worldPosition;
+
+    /// <summary>Whether this object is <paramref name="other"/> or one of its parents.</summary>
+    internal bool IsSelfOrParentOf(SceneObject other)
+    {
+        for (var o = other; o is not null; o = o.parent)
+        {
+            if (ReferenceEquals(o, this))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
     /// <summary>Colliders hear of the object's moves while they are enabled.</summary>
     internal void AddCollider(Physics.Collider collider) => (enabledColliders ??= []).Add(collider);
 
@@ -482,24 +500,26 @@ public sealed class SceneObject
         }
 
         stale = false;
+        movedRigidly = false;
     }
 
     /// <summary>
-    /// Marks the world placement of this object and its subtree out of date and tells their colliders. A root that
-    /// only turned or slid is a rigid move: its colliders keep their places within its tree, and a second rigid move
-    /// before the next read tells them nothing new. Any other move reaches the colliders below even when stale.
+    /// Marks the world placement of this object and its subtree out of date and tells their colliders. A slide or
+    /// turn is a rigid move: the colliders below keep their places relative to this object, and a second rigid
+    /// move of it before the next read tells them nothing new. A change of scale or parent is not.
     /// </summary>
     private void Moved(bool rigid)
     {
-        if (stale && rigid)
+        if (stale && rigid && movedRigidly)
         {
             return;
         }
 
+        movedRigidly = rigid;
         MarkSubtree(rigid ? this : null);
     }
 
-    private void MarkSubtree(SceneObject? rigidRoot)
+    private void MarkSubtree(SceneObject? rigidOrigin)
     {
         stale = true;
         matrixStale = true;
@@ -507,17 +527,13 @@ public sealed class SceneObject
         {
             for (var i = 0; i < enabledColliders.Count; i++)
             {
-                enabledColliders[i].ObjectMoved(rigidRoot);
+                enabledColliders[i].ObjectMoved(rigidOrigin);
             }
         }
 
         for (var i = 0; i < children.Count; i++)
         {
-            var child = children[i];
-            if (rigidRoot is null || !child.stale)
-            {
-                child.MarkSubtree(rigidRoot);
-            }
+            children[i].MarkSubtree(rigidOrigin);
         }
     }
 

@@ -64,15 +64,15 @@ public abstract class Collider : Component
     internal float BoundRadius { get; private set; }
 
     /// <summary>
-    /// The pose is out of date, but only because the root of the object's tree turned or slid: the shape is still
-    /// within <see cref="AnchorReach"/> of the root's position, so a sweep that cannot come that near passes it by.
+    /// The pose is out of date, but only because <see cref="Anchor"/> or its parents turned or slid: the shape is
+    /// still within <see cref="AnchorReach"/> of the anchor's position, so a sweep that cannot come that near passes it by.
     /// </summary>
     internal bool PoseStale { get; private set; }
 
-    /// <summary>The object moved within its tree, or the shape changed, since the pose was taken.</summary>
+    /// <summary>The pose is out of date in a way no anchor bounds: it is taken at the next step.</summary>
     internal bool Loose { get; private set; } = true;
 
-    /// <summary>The root of the object's tree when the pose was taken.</summary>
+    /// <summary>The first object whose slide or turn put the pose out of date; null while the pose is up to date.</summary>
     internal SceneObject? Anchor { get; private set; }
 
     /// <summary>Distance from <see cref="Anchor"/>'s position to the far side of the bounding sphere, with a margin for rounding.</summary>
@@ -88,28 +88,36 @@ public abstract class Collider : Component
         Pose = pose;
         BoundCentre = BoundingCentre(pose);
         BoundRadius = BoundingRadius(pose.Scale);
-        var anchor = Object;
-        while (anchor.Parent is { } up)
-        {
-            anchor = up;
-        }
-
-        Anchor = anchor;
-        var reach = Vector3.Distance(BoundCentre, anchor.Position) + BoundRadius;
-        AnchorReach = reach + (1e-4f * (1f + reach));
+        Anchor = null;
         PoseStale = false;
         Loose = false;
     }
 
     /// <summary>
     /// Called by the object, while this collider is enabled, when it or a parent moved: the pose is taken again
-    /// before it is next used. <paramref name="rigidRoot"/> is the root when only it turned or slid, else null.
+    /// before it is next used. <paramref name="rigidOrigin"/> is the object that slid or turned, null for other moves.
+    /// The first such object becomes the anchor; later slides and turns of it or its parents keep the shape's
+    /// distance from it, those of anything else do not.
     /// </summary>
-    internal void ObjectMoved(SceneObject? rigidRoot)
+    internal void ObjectMoved(SceneObject? rigidOrigin)
     {
-        if (rigidRoot is null || !ReferenceEquals(rigidRoot, Anchor))
+        if (!Loose)
         {
-            Loose = true;
+            if (rigidOrigin is null)
+            {
+                Loose = true;
+            }
+            else if (Anchor is null)
+            {
+                // The origin was worked out when the pose was taken and has not been since.
+                Anchor = rigidOrigin;
+                var reach = Vector3.Distance(BoundCentre, rigidOrigin.SettledPosition) + BoundRadius;
+                AnchorReach = reach + (1e-4f * (1f + reach));
+            }
+            else if (!rigidOrigin.IsSelfOrParentOf(Anchor))
+            {
+                Loose = true;
+            }
         }
 
         World.Physics.Requeue(this);

@@ -84,4 +84,34 @@ public sealed class MovedColliderTests
 
         Assert.Equal(touches, rover.Log().Entries.Contains("contact Small"));
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_bullet_strikes_a_ball_slid_far_out_on_a_turning_root_in_the_same_frame(bool turnFirst)
+    {
+        // The ball stood 3 ahead of the root; turned half round and slid out, it stands 8 ahead on the far side,
+        // well beyond where the turn alone could carry it, onto a resting bullet: they touch in the very next step.
+        var root = new SceneObject("Root");
+        var ball = root.CreateChild("Ball", new Vector3(0f, 0f, 3f));
+        ball.AddComponent<SphereCollider>();
+        var bullet = Solids.Bullet(new Vector3(0.3f, 0f, 8f), Vector3.Zero, layer: Layers.Default);
+        using var host = Solids.Host(root, bullet);
+        host.StepSeconds(0.1f);
+
+        if (turnFirst)
+        {
+            root.RotateAboutUp(180f);
+            ball.LocalPosition = new Vector3(0f, 0f, -8f);
+        }
+        else
+        {
+            ball.LocalPosition = new Vector3(0f, 0f, -8f);
+            root.RotateAboutUp(180f);
+        }
+
+        host.Step(1, RingShot.Engine.Timing.GameClock.PhysicsStep);
+
+        Assert.Contains("contact Ball", bullet.Log().Entries);
+    }
 }
