@@ -446,8 +446,10 @@ public sealed class SceneObject
         scale = worldScale;
     }
 
-    /// <summary>The world position as last worked out, without working it out again.</summary>
+    /// <summary>The world placement as last worked out, without working it out again.</summary>
     internal Vector3 SettledPosition => worldPosition;
+
+    internal Quaternion SettledRotation => worldRotation;
 
     /// <summary>Whether this object is <paramref name="other"/> or one of its parents.</summary>
     internal bool IsSelfOrParentOf(SceneObject other)

@@ -64,8 +64,9 @@ public abstract class Collider : Component
     internal float BoundRadius { get; private set; }
 
     /// <summary>
-    /// The pose is out of date, but only because <see cref="Anchor"/> or its parents turned or slid: the shape is
-    /// still within <see cref="AnchorReach"/> of the anchor's position, so a sweep that cannot come that near passes it by.
+    /// The pose is out of date, but only because <see cref="Anchor"/> or its parents turned or slid: the bounding
+    /// sphere still stands at <see cref="AnchorOffset"/> in the anchor's frame, so a sweep that cannot meet it there
+    /// passes it by without taking the pose.
     /// </summary>
     internal bool PoseStale { get; private set; }
 
@@ -75,8 +76,19 @@ public abstract class Collider : Component
     /// <summary>The first object whose slide or turn put the pose out of date; null while the pose is up to date.</summary>
     internal SceneObject? Anchor { get; private set; }
 
-    /// <summary>Distance from <see cref="Anchor"/>'s position to the far side of the bounding sphere, with a margin for rounding.</summary>
-    internal float AnchorReach { get; private set; }
+    /// <summary>The bounding centre relative to <see cref="Anchor"/>'s position, turned into the anchor's frame.</summary>
+    internal Vector3 AnchorOffset { get; private set; }
+
+    /// <summary>The bounding radius with a margin for the rounding of the anchor's placement.</summary>
+    internal float AnchorRadius { get; private set; }
+
+    /// <summary>Where the bounding centre stands now, reckoned from the anchor's present placement.</summary>
+    internal Vector3 AnchoredCentre()
+    {
+        var anchor = Anchor!;
+        anchor.GetPlacement(out var position, out var rotation, out _);
+        return position + Vector3.Transform(AnchorOffset, rotation);
+    }
 
     /// <summary>Signed distance from a world point to the shape at the object's present placement: negative inside.</summary>
     public float DistanceTo(Vector3 worldPoint) => Distance(PresentPose(), worldPoint);
@@ -111,8 +123,8 @@ public abstract class Collider : Component
             {
                 // The origin was worked out when the pose was taken and has not been since.
                 Anchor = rigidOrigin;
-                var reach = Vector3.Distance(BoundCentre, rigidOrigin.SettledPosition) + BoundRadius;
-                AnchorReach = reach + (1e-4f * (1f + reach));
+                AnchorOffset = Vector3.Transform(BoundCentre - rigidOrigin.SettledPosition, Quaternion.Inverse(rigidOrigin.SettledRotation));
+                AnchorRadius = BoundRadius + (1e-4f * (1f + AnchorOffset.Length() + BoundRadius));
             }
             else if (!rigidOrigin.IsSelfOrParentOf(Anchor))
             {

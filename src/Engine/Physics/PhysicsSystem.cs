@@ -242,7 +242,7 @@ public sealed class PhysicsSystem : WorldSystem
 
             if (other.PoseStale)
             {
-                if (!sweep.MayReach(other.Anchor!.Position, other.AnchorReach))
+                if (!sweep.MayReach(other.AnchoredCentre(), other.AnchorRadius))
                 {
                     continue;
                 }
