@@ -20,6 +20,7 @@ public sealed class SceneObject
     // World placement, worked out on first read after this object or a parent moved. While an object is stale,
     // so is its whole subtree: a read works out the parents first, and a move stops at a subtree already stale.
     private bool stale = true;
+    private bool movedRigidly;
     private bool matrixStale = true;
     private Vector3 worldPosition;
     private Quaternion worldRotation;
@@ -118,7 +119,7 @@ public sealed class SceneObject
             if (localPosition != value)
             {
                 localPosition = value;
-                Moved();
+                Moved(true);
             }
         }
     }
@@ -131,7 +132,7 @@ public sealed class SceneObject
             if (localRotation != value)
             {
                 localRotation = value;
-                Moved();
+                Moved(true);
             }
         }
     }
@@ -144,7 +145,7 @@ public sealed class SceneObject
             if (localScale != value)
             {
                 localScale = value;
-                Moved();
+                Moved(false);
             }
         }
     }
@@ -276,7 +277,7 @@ public sealed class SceneObject
             newParent.children.Add(this);
         }
 
-        Moved();
+        Moved(false);
         if (keepWorldPlacement)
         {
             Position = position;
@@ -432,7 +433,7 @@ public sealed class SceneObject
         {
             parent.children.Remove(this);
             parent = null;
-            Moved();
+            Moved(false);
         }
     }
 
@@ -445,6 +446,25 @@ public sealed class SceneObject
         scale = worldScale;
     }
 
+    /// <summary>The world placement as last worked out, without working it out again.</summary>
+    internal Vector3 SettledPosition => worldPosition;
+
+    internal Quaternion SettledRotation => worldRotation;
+
+    /// <summary>Whether this object is <paramref name="other"/> or one of its parents.</summary>
+    internal bool IsSelfOrParentOf(SceneObject other)
+    {
+        for (var o = other; o is not null; o = o.parent)
+        {
+            if (ReferenceEquals(o, this))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
     /// <summary>Colliders hear of the object's moves while they are enabled.</summary>
     internal void AddCollider(Physics.Collider collider) => (enabledColliders ??= []).Add(collider);
 
@@ -454,7 +474,7 @@ public sealed class SceneObject
     {
         child.parent = this;
         children.Add(child);
-        child.Moved();
+        child.Moved(false);
     }
 
     public override string ToString() => Path;
@@ -482,29 +502,40 @@ public sealed class SceneObject
         }
 
         stale = false;
+        movedRigidly = false;
     }
 
-    /// <summary>Marks the world placement of this object and its subtree out of date and tells their colliders.</summary>
-    private void Moved()
+    /// <summary>
+    /// Marks the world placement of this object and its subtree out of date and tells their colliders. A slide or
+    /// turn is a rigid move: the colliders below keep their places relative to this object, and a second rigid
+    /// move of it before the next read tells them nothing new. A change of scale or parent is not.
+    /// </summary>
+    private void Moved(bool rigid)
     {
-        if (stale)
+        if (stale && rigid && movedRigidly)
         {
             return;
         }
 
+        movedRigidly = rigid;
+        MarkSubtree(rigid ? this : null);
+    }
+
+    private void MarkSubtree(SceneObject? rigidOrigin)
+    {
         stale = true;
         matrixStale = true;
         if (enabledColliders is not null)
         {
             for (var i = 0; i < enabledColliders.Count; i++)
             {
-                enabledColliders[i].ObjectMoved();
+                enabledColliders[i].ObjectMoved(rigidOrigin);
             }
         }
 
         for (var i = 0; i < children.Count; i++)
         {
-            children[i].Moved();
+            children[i].MarkSubtree(rigidOrigin);
         }
     }
 

@@ -63,6 +63,33 @@ public abstract class Collider : Component
 
     internal float BoundRadius { get; private set; }
 
+    /// <summary>
+    /// The pose is out of date, but only because <see cref="Anchor"/> or its parents turned or slid: the bounding
+    /// sphere still stands at <see cref="AnchorOffset"/> in the anchor's frame, so a sweep that cannot meet it there
+    /// passes it by without taking the pose.
+    /// </summary>
+    internal bool PoseStale { get; private set; }
+
+    /// <summary>The pose is out of date in a way no anchor bounds: it is taken at the next step.</summary>
+    internal bool Loose { get; private set; } = true;
+
+    /// <summary>The first object whose slide or turn put the pose out of date; null while the pose is up to date.</summary>
+    internal SceneObject? Anchor { get; private set; }
+
+    /// <summary>The bounding centre relative to <see cref="Anchor"/>'s position, turned into the anchor's frame.</summary>
+    internal Vector3 AnchorOffset { get; private set; }
+
+    /// <summary>The bounding radius with a margin for the rounding of the anchor's placement.</summary>
+    internal float AnchorRadius { get; private set; }
+
+    /// <summary>Where the bounding centre stands now, reckoned from the anchor's present placement.</summary>
+    internal Vector3 AnchoredCentre()
+    {
+        var anchor = Anchor!;
+        anchor.GetPlacement(out var position, out var rotation, out _);
+        return position + Vector3.Transform(AnchorOffset, rotation);
+    }
+
     /// <summary>Signed distance from a world point to the shape at the object's present placement: negative inside.</summary>
     public float DistanceTo(Vector3 worldPoint) => Distance(PresentPose(), worldPoint);
 
@@ -73,10 +100,43 @@ public abstract class Collider : Component
         Pose = pose;
         BoundCentre = BoundingCentre(pose);
         BoundRadius = BoundingRadius(pose.Scale);
+        Anchor = null;
+        PoseStale = false;
+        Loose = false;
     }
 
-    /// <summary>Called by the object, while this collider is enabled, when it or a parent moved: the pose is taken again before it is next used.</summary>
-    internal void ObjectMoved() => World.Physics.Requeue(this);
+    /// <summary>
+    /// Called by the object, while this collider is enabled, when it or a parent moved: the pose is taken again
+    /// before it is next used. <paramref name="rigidOrigin"/> is the object that slid or turned, null for other moves.
+    /// The first such object becomes the anchor; later slides and turns of it or its parents keep the shape's
+    /// distance from it, those of anything else do not.
+    /// </summary>
+    internal void ObjectMoved(SceneObject? rigidOrigin)
+    {
+        if (!Loose)
+        {
+            if (rigidOrigin is null)
+            {
+                Loose = true;
+            }
+            else if (Anchor is null)
+            {
+                // The origin was worked out when the pose was taken and has not been since.
+                Anchor = rigidOrigin;
+                AnchorOffset = Vector3.Transform(BoundCentre - rigidOrigin.SettledPosition, Quaternion.Inverse(rigidOrigin.SettledRotation));
+                AnchorRadius = BoundRadius + (1e-4f * (1f + AnchorOffset.Length() + BoundRadius));
+            }
+            else if (!rigidOrigin.IsSelfOrParentOf(Anchor))
+            {
+                Loose = true;
+            }
+        }
+
+        World.Physics.Requeue(this);
+    }
+
+    /// <summary>The pose waits until a sweep comes near the anchor, or a ray or the grid needs it.</summary>
+    internal void Defer() => PoseStale = true;
 
     internal ShapePose PresentPose()
     {
@@ -113,6 +173,7 @@ public abstract class Collider : Component
     /// <summary>A setting of the shape changed: its pose and bounds are taken again.</summary>
     protected void ShapeChanged()
     {
+        Loose = true;
         if (Slot >= 0)
         {
             World.Physics.Requeue(this);
@@ -121,6 +182,7 @@ public abstract class Collider : Component
 
     protected sealed override void OnEnabled()
     {
+        Loose = true;
         World.Physics.Add(this);
         Object.AddCollider(this);
     }

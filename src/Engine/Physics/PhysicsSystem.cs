@@ -63,6 +63,10 @@ public sealed class PhysicsSystem : WorldSystem
             {
                 Retake(c);
             }
+            else if (c.PoseStale)
+            {
+                c.Refresh();
+            }
 
             if (RayMarch.Distance(c, c.Pose, origin, dir, best) is { } distance && (nearest is null || distance < best))
             {
@@ -127,9 +131,19 @@ public sealed class PhysicsSystem : WorldSystem
             if (c.Queued)
             {
                 c.Queued = false;
-                if (c.Slot >= 0)
+                if (c.Slot < 0)
+                {
+                    continue;
+                }
+
+                if (c.Loose)
                 {
                     Retake(c);
+                }
+                else
+                {
+                    c.Defer();
+                    grid.Moved(c, steps);
                 }
             }
         }
@@ -224,6 +238,16 @@ public sealed class PhysicsSystem : WorldSystem
             if (ReferenceEquals(other.Object, mover.Object) || (mover.IsTrigger && other.IsTrigger) || !Rules.Touch(mover.Layer, other.Layer))
             {
                 continue;
+            }
+
+            if (other.PoseStale)
+            {
+                if (!sweep.MayReach(other.AnchoredCentre(), other.AnchorRadius))
+                {
+                    continue;
+                }
+
+                other.Refresh();
             }
 
             if (!sweep.MayTouch(other))

@@ -59,7 +59,17 @@ internal sealed class StandingGrid
         for (var i = roaming.Count - 1; i >= 0; i--)
         {
             var c = roaming[i];
-            if (c.MovedInStep == step || CellsOf(c.BoundCentre, c.BoundRadius) is not { } box || Count(box) > MostCellsFiled)
+            if (c.MovedInStep == step)
+            {
+                continue;
+            }
+
+            if (c.PoseStale)
+            {
+                c.Refresh();
+            }
+
+            if ( CellsOf(c.BoundCentre, c.BoundRadius) is not { } box || Count(box) > MostCellsFiled)
             {
                 continue;
             }

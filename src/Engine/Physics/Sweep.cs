@@ -50,6 +50,9 @@ internal sealed class Sweep
     }
 
     /// <summary>Whether the bounding spheres meet during the step; a collider failing this cannot be touched.</summary>
+    /// <summary>Whether the sweep can come within <paramref name="radius"/> of <paramref name="centre"/>.</summary>
+    public bool MayReach(Vector3 centre, float radius) => SegmentDistance(centre, fromCentre, toCentre) <= reach + radius;
+
     public bool MayTouch(Collider other) => SegmentDistance(other.BoundCentre, fromCentre, toCentre) <= reach + other.BoundRadius;
 
     /// <summary>The earliest t in [0, 1] at which the moving collider touches <paramref name="other"/> at its step pose.</summary>

@@ -84,4 +84,67 @@ public sealed class MovedColliderTests
 
         Assert.Equal(touches, rover.Log().Entries.Contains("contact Small"));
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_bullet_strikes_a_ball_slid_far_out_on_a_turning_root_in_the_same_frame(bool turnFirst)
+    {
+        // The ball stood 3 ahead of the root; turned half round and slid out, it stands 8 ahead on the far side,
+        // well beyond where the turn alone could carry it, onto a resting bullet: they touch in the very next step.
+        var root = new SceneObject("Root");
+        var ball = root.CreateChild("Ball", new Vector3(0f, 0f, 3f));
+        ball.AddComponent<SphereCollider>();
+        var bullet = Solids.Bullet(new Vector3(0.3f, 0f, 8f), Vector3.Zero, layer: Layers.Default);
+        using var host = Solids.Host(root, bullet);
+        host.StepSeconds(0.1f);
+
+        if (turnFirst)
+        {
+            root.RotateAboutUp(180f);
+            ball.LocalPosition = new Vector3(0f, 0f, -8f);
+        }
+        else
+        {
+            ball.LocalPosition = new Vector3(0f, 0f, -8f);
+            root.RotateAboutUp(180f);
+        }
+
+        host.Step(1, RingShot.Engine.Timing.GameClock.PhysicsStep);
+
+        Assert.Contains("contact Ball", bullet.Log().Entries);
+    }
+
+    [Fact]
+    public void A_ray_after_a_step_meets_a_ball_whose_holder_slid_before_it()
+    {
+        var holder = new SceneObject("Holder");
+        holder.CreateChild("Ball", new Vector3(0f, 0f, 3f)).AddComponent<SphereCollider>();
+        using var host = Solids.Host(holder);
+        host.StepSeconds(0.1f);
+
+        holder.Position = new Vector3(0f, 0f, 2f);
+        host.Step(1, RingShot.Engine.Timing.GameClock.PhysicsStep);
+
+        Assert.True(host.World.Physics.Raycast(Vector3.Zero, Vector3.UnitZ, 20f, out var hit));
+        Assert.Equal(4.5f, hit.Distance, 0.001f);
+    }
+
+    [Fact]
+    public void A_bullet_strikes_a_ball_that_came_to_rest_far_from_where_it_stood()
+    {
+        // The holder slides 20 units and stands still; a bullet that sets off later finds the ball where it rests.
+        var holder = new SceneObject("Holder");
+        holder.CreateChild("Ball", Vector3.Zero).AddComponent<SphereCollider>();
+        var bullet = Solids.Bullet(new Vector3(20f, 0f, -5f), Vector3.Zero, layer: Layers.Default);
+        using var host = Solids.Host(holder, bullet);
+        host.StepSeconds(0.1f);
+
+        holder.Position = new Vector3(20f, 0f, 0f);
+        host.StepSeconds(0.5f);
+        bullet.RequireComponent<Mover>().Velocity = new Vector3(0f, 0f, 10f);
+        host.StepSeconds(1f);
+
+        Assert.Contains("contact Ball", bullet.Log().Entries);
+    }
 }
