@@ -25,7 +25,7 @@ public static class MenuScene
     [
         SaveStore.Build(),
         Ui.TextsTable(),
-        .. PlaceholderScene.Backdrop(new Vector3(0f, 2.6f, -10.5f), new Vector3(0f, 0.9f, 0f)),
+        .. PlaceholderScene.Backdrop(new Vector3(0f, 2.9f, -12.5f), new Vector3(0f, 1.6f, 0f)),
         Menu(),
         .. AdPanels.Build(),
         PrivacyPrompt.Build(),
