@@ -15,6 +15,7 @@ public sealed class GunPose : Component
     public float degreesPerSecond = 120f;
     private Material?[] readyMaterials = [];
     private float pitch;
+    private bool shownReady;
 
     /// <summary>Set every frame by the shooting; a model shown anywhere else (a shop preview) stays ready.</summary>
     public bool Ready { get; set; } = true;
@@ -30,12 +31,21 @@ public sealed class GunPose : Component
         Show(Ready ? 0f : loweredDegrees);
     }
 
-    // Level at once when ready, so the first shot leaves a level barrel; the dip is eased.
-    protected override void OnFrame() => Show(Ready ? 0f : MathX.MoveTowards(pitch, loweredDegrees, degreesPerSecond * Time.DeltaTime));
+    // Level at once when ready, so the first shot leaves a level barrel; the dip is eased. A pose that has not
+    // changed is left alone: moving the pivot every frame would mark the model's placement stale every frame.
+    protected override void OnFrame()
+    {
+        var degrees = Ready ? 0f : MathX.MoveTowards(pitch, loweredDegrees, degreesPerSecond * Time.DeltaTime);
+        if (degrees != pitch || Ready != shownReady)
+        {
+            Show(degrees);
+        }
+    }
 
     private void Show(float degrees)
     {
         pitch = degrees;
+        shownReady = Ready;
         if (barrel is not null)
         {
             barrel.LocalRotation = MathX.Euler(degrees, 0f, 0f);
