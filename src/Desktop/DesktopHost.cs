@@ -74,7 +74,7 @@ public sealed class DesktopHost : IFrameDrawer, IScreenshotTaker, IDisposable
 
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(180, 320);
-        input = new DeviceInput(new RaylibReadings(), XInputButtonSource.TryOpen(world.Log));
+        input = new DeviceInput(new RaylibReadings(), XInputButtonSource.TryOpen(world.Log, Environment.GetEnvironmentVariable));
         scene = new SceneRenderer();
         painter = new InterfacePainter(world.Log);
         world.Drawer = this;

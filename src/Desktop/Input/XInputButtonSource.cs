@@ -27,10 +27,10 @@ internal sealed unsafe class XInputButtonSource : IButtonEdgeSource
     }
 
     /// <summary>Opens the source, or logs in one line why raylib's own reading stays the source and gives null.</summary>
-    /// <param name="displayName">The X display to read, or null for the one DISPLAY names (the window's).</param>
-    public static XInputButtonSource? TryOpen(Log log, string? displayName = null)
+    /// <param name="environment">Looks up an environment variable: DISPLAY names the window's X display.</param>
+    public static XInputButtonSource? TryOpen(Log log, Func<string, string?> environment)
     {
-        var problem = Open(displayName, out var source);
+        var problem = Open(environment, out var source);
         if (problem is not null)
         {
             log.Info($"Mouse clicks are read once per event poll ({problem}); a click shorter than a frame can be missed.");
@@ -73,12 +73,23 @@ internal sealed unsafe class XInputButtonSource : IButtonEdgeSource
 
     public void Dispose() => XLib.XCloseDisplay(display);
 
-    private static string? Open(string? displayName, out XInputButtonSource? source)
+    private static string? Open(Func<string, string?> environment, out XInputButtonSource? source)
     {
         source = null;
         if (!OperatingSystem.IsLinux())
         {
             return "no X display server on this system";
+        }
+
+        // XWayland need not pass raw clicks on to its clients.
+        if (environment("WAYLAND_DISPLAY") is { Length: > 0 })
+        {
+            return "a Wayland session";
+        }
+
+        if (environment("DISPLAY") is not { Length: > 0 } displayName)
+        {
+            return "DISPLAY is not set";
         }
 
         if (!NativeLibrary.TryLoad(XLib.Library, out _) || !NativeLibrary.TryLoad(XInput2.Library, out _))
@@ -102,13 +113,8 @@ internal sealed unsafe class XInputButtonSource : IButtonEdgeSource
         return null;
     }
 
-    private static nint OpenDisplay(string? name)
+    private static nint OpenDisplay(string name)
     {
-        if (name is null)
-        {
-            return XLib.XOpenDisplay(null);
-        }
-
         fixed (byte* bytes = System.Text.Encoding.UTF8.GetBytes(name + "\0"))
         {
             return XLib.XOpenDisplay(bytes);

@@ -72,15 +72,21 @@ public sealed class DeviceInputTests : IDisposable
         Assert.Equal(bullets, shots.Seen.Count);
     }
 
-    [Fact]
-    public void Without_a_display_to_read_the_raw_source_stays_closed_and_says_so_in_one_line()
+    [Theory]
+    [InlineData(":65000", null, "could not be opened")]
+    [InlineData(null, null, "DISPLAY")]
+    [InlineData(":0", "wayland-0", "Wayland")]
+    public void Where_the_raw_source_cannot_open_it_stays_closed_and_says_why_in_one_line(string? display, string? wayland, string why)
     {
+        var environment = new Dictionary<string, string?> { ["DISPLAY"] = display, ["WAYLAND_DISPLAY"] = wayland };
         var log = new Log();
 
-        using var source = XInputButtonSource.TryOpen(log, ":65000");
+        using var source = XInputButtonSource.TryOpen(log, name => environment.GetValueOrDefault(name));
 
         Assert.Null(source);
-        Assert.Contains("Mouse clicks", Assert.Single(log.Entries).Message, StringComparison.Ordinal);
+        var line = Assert.Single(log.Entries).Message;
+        Assert.Contains("Mouse clicks", line, StringComparison.Ordinal);
+        Assert.Contains(why, line, StringComparison.Ordinal);
     }
 
     public void Dispose() => host.Dispose();
