@@ -141,10 +141,12 @@ internal sealed unsafe class XInputButtonSource : IButtonEdgeSource
             return "the X server has no XInput 2";
         }
 
-        var bits = stackalloc byte[XIRawEvent.RawButtonRelease / 8 + 1];
+        // One bit per event type, as XISetMask sets them.
+        const int MaskBytes = (XIRawEvent.RawButtonRelease / 8) + 1;
+        var bits = stackalloc byte[MaskBytes];
         bits[XIRawEvent.RawButtonPress / 8] |= 1 << (XIRawEvent.RawButtonPress % 8);
         bits[XIRawEvent.RawButtonRelease / 8] |= 1 << (XIRawEvent.RawButtonRelease % 8);
-        var mask = new XIEventMask { DeviceId = XIEventMask.AllMasterDevices, MaskLength = XIRawEvent.RawButtonRelease / 8 + 1, Mask = bits };
+        var mask = new XIEventMask { DeviceId = XIEventMask.AllMasterDevices, MaskLength = MaskBytes, Mask = bits };
         if (XInput2.XISelectEvents(display, XLib.XDefaultRootWindow(display), &mask, 1) != Success)
         {
             return "the X server refused raw button events";
