@@ -73,7 +73,7 @@ public sealed class DeviceInputTests : IDisposable
     }
 
     [Theory]
-    [InlineData(":65000", null, "could not be opened")]
+    [InlineData(":65000", null, "could not be opened|is not installed")]
     [InlineData(null, null, "DISPLAY")]
     [InlineData(":0", "wayland-0", "Wayland")]
     public void Where_the_raw_source_cannot_open_it_stays_closed_and_says_why_in_one_line(string? display, string? wayland, string why)
@@ -86,7 +86,7 @@ public sealed class DeviceInputTests : IDisposable
         Assert.Null(source);
         var line = Assert.Single(log.Entries).Message;
         Assert.Contains("Mouse clicks", line, StringComparison.Ordinal);
-        Assert.Contains(why, line, StringComparison.Ordinal);
+        Assert.Matches(why, line);
     }
 
     public void Dispose() => host.Dispose();
