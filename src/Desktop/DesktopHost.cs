@@ -2,6 +2,7 @@ using System.Numerics;
 using Raylib_cs;
 using RingShot.Desktop.Ads;
 using RingShot.Desktop.Audio;
+using RingShot.Desktop.Input;
 using RingShot.Desktop.Interface;
 using RingShot.Desktop.Rendering;
 using RingShot.Engine.Core;
@@ -37,7 +38,7 @@ public sealed class DesktopHost : IFrameDrawer, IScreenshotTaker, IDisposable
     private readonly SceneRenderer scene;
     private readonly InterfacePainter painter;
     private readonly FrameCapture capture = new();
-    private readonly DeviceInput input = new();
+    private readonly DeviceInput input;
     private readonly AdvertCover cover = new();
     private readonly FocusGate focus = new();
     private readonly DeviceAudio? audio;
@@ -73,6 +74,7 @@ public sealed class DesktopHost : IFrameDrawer, IScreenshotTaker, IDisposable
 
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(180, 320);
+        input = new DeviceInput(new RaylibReadings(), XInputButtonSource.TryOpen(world.Log, Environment.GetEnvironmentVariable));
         scene = new SceneRenderer();
         painter = new InterfacePainter(world.Log);
         world.Drawer = this;
@@ -253,6 +255,7 @@ public sealed class DesktopHost : IFrameDrawer, IScreenshotTaker, IDisposable
         }
 
         audio?.Dispose();
+        input.Dispose();
         capture.Dispose();
         painter.Dispose();
         scene.Dispose();

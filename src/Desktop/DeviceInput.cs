@@ -1,16 +1,18 @@
 using System.Numerics;
 using Raylib_cs;
 using RingShot.Desktop.Ads;
+using RingShot.Desktop.Input;
 using RingShot.Engine.Input;
 
 namespace RingShot.Desktop;
 
 /// <summary>
 /// Reads the window's mouse and keys into edges, in order, each time the host samples it, and hands them to the
-/// world's input before a frame runs. Raylib keeps only the state of the latest event poll, so a click shorter than
-/// a frame is seen only when the host samples between polls while it waits for the next frame.
+/// world's input before a frame runs. Raylib keeps only the state of the latest event poll, so the left button's
+/// presses and releases come from a source that keeps every one of them (<see cref="IButtonEdgeSource"/>) when
+/// there is one; without it a click shorter than a frame is seen only when the host samples between polls.
 /// </summary>
-internal sealed class DeviceInput
+internal sealed class DeviceInput : IDisposable
 {
     private static readonly (KeyboardKey Device, Key Engine)[] Keys =
     [
@@ -25,11 +27,21 @@ internal sealed class DeviceInput
 
     private readonly bool[] keysDown = new bool[Keys.Length];
     private readonly List<InputEdge> edges = new(32);
+    private readonly IDeviceReadings device;
+    private readonly IButtonEdgeSource? buttons;
     private Vector2 position;
     private bool buttonDown;
     private float wheel;
     private bool fullscreenKeyDown;
     private bool fullscreenAsked;
+
+    /// <param name="device">The window's mouse and keys.</param>
+    /// <param name="buttons">Every edge of the left button, or null to read the button's state from <paramref name="device"/>; owned from now on.</param>
+    public DeviceInput(IDeviceReadings device, IButtonEdgeSource? buttons)
+    {
+        this.device = device;
+        this.buttons = buttons;
+    }
 
     /// <summary>
     /// Compares the device with the last sample and records what changed; call once after each event poll (the wheel
@@ -37,18 +49,20 @@ internal sealed class DeviceInput
     /// </summary>
     public void Sample()
     {
-        position = Raylib.GetMousePosition();
-        wheel += Raylib.GetMouseWheelMove();
-        var down = Raylib.IsMouseButtonDown(MouseButton.Left);
-        if (down != buttonDown)
+        position = device.PointerPosition;
+        wheel += device.WheelMove;
+        if (buttons is null)
         {
-            buttonDown = down;
-            edges.Add(new InputEdge(down ? InputEdgeKind.PointerDown : InputEdgeKind.PointerUp, position));
+            Button(device.ButtonDown);
+        }
+        else
+        {
+            TakeButtonEdges(buttons);
         }
 
         for (var i = 0; i < Keys.Length; i++)
         {
-            var keyDown = Raylib.IsKeyDown(Keys[i].Device);
+            var keyDown = device.KeyDown(Keys[i].Device);
             if (keyDown != keysDown[i])
             {
                 keysDown[i] = keyDown;
@@ -56,7 +70,7 @@ internal sealed class DeviceInput
             }
         }
 
-        var fullscreenKey = Raylib.IsKeyDown(KeyboardKey.F11);
+        var fullscreenKey = device.KeyDown(KeyboardKey.F11);
         fullscreenAsked |= fullscreenKey && !fullscreenKeyDown;
         fullscreenKeyDown = fullscreenKey;
     }
@@ -120,6 +134,33 @@ internal sealed class DeviceInput
         {
             input.TurnWheel(wheel);
             wheel = 0f;
+        }
+    }
+
+    public void Dispose() => buttons?.Dispose();
+
+    /// <summary>
+    /// Takes the source's edges in order. The source hears clicks anywhere on the screen: a press counts only where
+    /// the window takes it, a release whenever its press counted (wherever the pointer is by then).
+    /// </summary>
+    private void TakeButtonEdges(IButtonEdgeSource source)
+    {
+        while (source.TryTake(out var down))
+        {
+            if (!down || device.TakesPresses)
+            {
+                Button(down);
+            }
+        }
+    }
+
+    /// <summary>Records the button's edge if it changes what the world was told; a press while down or a release while up is dropped.</summary>
+    private void Button(bool down)
+    {
+        if (down != buttonDown)
+        {
+            buttonDown = down;
+            edges.Add(new InputEdge(down ? InputEdgeKind.PointerDown : InputEdgeKind.PointerUp, position));
         }
     }
 }

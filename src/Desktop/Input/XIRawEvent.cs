@@ -1,0 +1,27 @@
+using System.Runtime.InteropServices;
+
+namespace RingShot.Desktop.Input;
+
+/// <summary>XInput2's XIRawEvent: a device event before the server moves the pointer or maps the button.</summary>
+[StructLayout(LayoutKind.Sequential)]
+internal struct XIRawEvent
+{
+    public const int RawButtonPress = 15;
+    public const int RawButtonRelease = 16;
+
+    public int Type;
+    public nuint Serial;
+    public int SendEvent;
+    public nint Display;
+    public int Extension;
+    public int EvType;
+    public nuint Time;
+    public int DeviceId;
+    public int SourceId;
+    public int Detail;
+    public int Flags;
+    public int ValuatorMaskLength;
+    public nint ValuatorMask;
+    public nint ValuatorValues;
+    public nint RawValues;
+}

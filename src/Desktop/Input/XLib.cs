@@ -1,0 +1,39 @@
+using System.Runtime.InteropServices;
+
+namespace RingShot.Desktop.Input;
+
+/// <summary>The few calls of libX11 that read the display server's event queue on a connection of our own.</summary>
+internal static unsafe partial class XLib
+{
+    public const string Library = "libX11.so.6";
+
+    [LibraryImport(Library)]
+    public static partial nint XOpenDisplay(byte* name);
+
+    [LibraryImport(Library)]
+    public static partial int XCloseDisplay(nint display);
+
+    [LibraryImport(Library)]
+    public static partial nuint XDefaultRootWindow(nint display);
+
+    [LibraryImport(Library)]
+    public static partial int XQueryExtension(nint display, byte* name, int* opcode, int* firstEvent, int* firstError);
+
+    [LibraryImport(Library)]
+    public static partial int XPending(nint display);
+
+    [LibraryImport(Library)]
+    public static partial int XNextEvent(nint display, XEvent* ev);
+
+    [LibraryImport(Library)]
+    public static partial int XGetEventData(nint display, XGenericEventCookie* cookie);
+
+    [LibraryImport(Library)]
+    public static partial void XFreeEventData(nint display, XGenericEventCookie* cookie);
+
+    [LibraryImport(Library)]
+    public static partial int XGetPointerMapping(nint display, byte* map, int length);
+
+    [LibraryImport(Library)]
+    public static partial int XSync(nint display, int discard);
+}
