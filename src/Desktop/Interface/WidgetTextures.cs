@@ -75,15 +75,17 @@ internal sealed unsafe class WidgetTextures : IDisposable
     /// <summary>Smooth textures get mipmaps, so shapes drawn much smaller than their pixels stay clean.</summary>
     private static Texture2D Upload(EngineTexture source, bool smooth)
     {
+        var levels = smooth ? MipChain.Levels(source.Width, source.Height) : 1;
+        var data = smooth ? MipChain.Build(source.Pixels, source.Width, source.Height) : source.Pixels;
         Texture2D texture;
-        fixed (byte* pixels = source.Pixels)
+        fixed (byte* pixels = data)
         {
             var image = new Raylib_cs.Image
             {
                 Data = pixels,
                 Width = source.Width,
                 Height = source.Height,
-                Mipmaps = 1,
+                Mipmaps = levels,
                 Format = PixelFormat.UncompressedR8G8B8A8,
             };
             texture = Raylib.LoadTextureFromImage(image);
@@ -91,7 +93,6 @@ internal sealed unsafe class WidgetTextures : IDisposable
 
         if (smooth)
         {
-            Raylib.GenTextureMipmaps(ref texture);
             Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
         }
 
