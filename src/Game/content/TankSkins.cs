@@ -45,6 +45,15 @@ public sealed class TankSkins
 
     public IReadOnlyList<Texture> Icons { get; }
 
+    /// <summary>Paints the pictures on a worker thread, so the shop's first opening finds them ready.</summary>
+    public static void PaintAhead() => ThreadPool.QueueUserWorkItem(static _ =>
+    {
+        foreach (var picture in Pictures)
+        {
+            _ = picture.Pixels;
+        }
+    });
+
     public static List<int> Prices() => [.. All.Select(s => s.Price)];
 
     private static Material Lit(string name, ColorF color, float gloss) => new(name, color) { Gloss = gloss };

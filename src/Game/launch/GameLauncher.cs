@@ -132,6 +132,11 @@ public static class GameLauncher
                 if (host.RunFrame())
                 {
                     framesRun++;
+                    if (framesRun == 1)
+                    {
+                        // Once the window shows the game, the shop's pictures are painted aside.
+                        TankSkins.PaintAhead();
+                    }
                 }
             }
 
