@@ -222,7 +222,7 @@ public sealed class DesktopHost : IFrameDrawer, IScreenshotTaker, IDisposable
 
         scene.Draw(world, width * factor, height * factor);
         Raylib.BeginMode2D(new Camera2D(Vector2.Zero, Vector2.Zero, 0f, factor));
-        painter.DrawWidgets(world);
+        painter.DrawWidgets(world, factor);
     }
 
     public void FinishFrame(World world)
