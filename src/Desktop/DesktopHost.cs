@@ -53,8 +53,13 @@ public sealed class DesktopHost : IFrameDrawer, IScreenshotTaker, IDisposable
     private bool sampledAfterWait;
 
     /// <summary>Opens the window and makes this host the world's drawer.</summary>
+    /// <param name="whileOpening">
+    /// Work on the world done on a worker thread while the window opens (which takes a good part of the start), such
+    /// as reading the preferences and loading the first scene; the host touches the world only once it is done, and an
+    /// exception it throws is thrown here. It must not draw, play sounds or call the window.
+    /// </param>
     /// <exception cref="InvalidOperationException">No window could be opened (no display); the message is one line for the user.</exception>
-    public DesktopHost(World world, int width = Defaults.ScreenWidth, int height = Defaults.ScreenHeight, string title = "RingShot")
+    public DesktopHost(World world, int width = Defaults.ScreenWidth, int height = Defaults.ScreenHeight, string title = "RingShot", Action? whileOpening = null)
     {
         if (DisplayProblem(Environment.GetEnvironmentVariable) is { } problem)
         {
@@ -65,7 +70,22 @@ public sealed class DesktopHost : IFrameDrawer, IScreenshotTaker, IDisposable
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         // Hidden until its first frame is presented: that frame compiles shaders and uploads meshes, fonts and textures.
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.HiddenWindow);
+        var meanwhile = whileOpening is null ? null : WorkAside.Start(whileOpening);
         Raylib.InitWindow(width, height, title);
+        try
+        {
+            meanwhile?.Finish();
+        }
+        catch
+        {
+            if (Raylib.IsWindowReady())
+            {
+                Raylib.CloseWindow();
+            }
+
+            throw;
+        }
+
         if (!Raylib.IsWindowReady())
         {
             throw new InvalidOperationException($"No window could be opened: is there a display? {Remedy}");

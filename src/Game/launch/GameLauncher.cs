@@ -1,3 +1,4 @@
+using System.Numerics;
 using RingShot.Content;
 using RingShot.Desktop;
 using RingShot.Desktop.Ads;
@@ -96,11 +97,18 @@ public static class GameLauncher
     {
         var world = new World(options.Seed);
         using var sinks = Prepare(world, dataDirectory, options, error, out var ads, out var demo);
-        world.Services.UseDataDirectory(dataDirectory);
+        world.Services.LinkLauncher = new ProcessLinkLauncher();
+
+        // The preferences are read and the first scene is built while the window opens, for the size asked for.
+        world.ScreenSize = new Vector2(options.Width, options.Height);
         DesktopHost host;
         try
         {
-            host = new DesktopHost(world, options.Width, options.Height);
+            host = new DesktopHost(world, options.Width, options.Height, whileOpening: () =>
+            {
+                world.Services.UseDataDirectory(dataDirectory);
+                world.LoadScene(options.Scene);
+            });
         }
         catch (InvalidOperationException ex)
         {
@@ -113,14 +121,12 @@ public static class GameLauncher
             // A scripted run must not wait for the window to get focus.
             host.PauseWhenInactive = options.Frames is null;
             host.FrameRate = options.FrameRate ?? 0;
-            world.Services.LinkLauncher = new ProcessLinkLauncher();
             world.Services.ScreenshotTaker = host;
             if (demo is not null)
             {
                 host.UseAdNetwork(demo);
             }
 
-            world.LoadScene(options.Scene);
             var framesRun = 0;
             while (!host.CloseRequested && !world.Services.QuitRequested && (options.Frames is not { } limit || framesRun < limit))
             {
