@@ -37,12 +37,14 @@ public static class FirstFrame
         var folder = Directory.CreateTempSubdirectory("ringshot-bench-").FullName;
         var openingCpu = process.TotalProcessorTime;
         var openingWall = Since(process);
-        using (var host = new DesktopHost(world, whileOpening: () =>
+        var start = WorkAside.Start(() =>
         {
             world.Services.UseDataDirectory(folder);
             world.LoadScene(GameScene.Name);
-        }))
+        });
+        using (var host = new DesktopHost(world, whileOpening: start))
         {
+            start.Finish();
             host.PauseWhenInactive = false;
             host.RunFrame();
             var wall = Since(process);

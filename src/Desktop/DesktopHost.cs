@@ -54,15 +54,17 @@ public sealed class DesktopHost : IFrameDrawer, IScreenshotTaker, IDisposable
 
     /// <summary>Opens the window and makes this host the world's drawer.</summary>
     /// <param name="whileOpening">
-    /// Work on the world done on a worker thread while the window opens (which takes a good part of the start), such
-    /// as reading the preferences and loading the first scene; the host touches the world only once it is done, and an
-    /// exception it throws is thrown here. It must not draw, play sounds or call the window.
+    /// Work on the world started on a worker just before, such as reading the preferences and loading the first scene,
+    /// so that it runs while the window opens (which takes a good part of the start). The host waits for it to end
+    /// before it touches the world; the caller finishes it (<see cref="WorkAside.Finish"/>) to see its failure. It must
+    /// not draw, play sounds or call the window.
     /// </param>
     /// <exception cref="InvalidOperationException">No window could be opened (no display); the message is one line for the user.</exception>
-    public DesktopHost(World world, int width = Defaults.ScreenWidth, int height = Defaults.ScreenHeight, string title = "RingShot", Action? whileOpening = null)
+    public DesktopHost(World world, int width = Defaults.ScreenWidth, int height = Defaults.ScreenHeight, string title = "RingShot", WorkAside? whileOpening = null)
     {
         if (DisplayProblem(Environment.GetEnvironmentVariable) is { } problem)
         {
+            whileOpening?.Wait();
             throw new InvalidOperationException(problem);
         }
 
@@ -70,22 +72,8 @@ public sealed class DesktopHost : IFrameDrawer, IScreenshotTaker, IDisposable
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         // Hidden until its first frame is presented: that frame compiles shaders and uploads meshes, fonts and textures.
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.HiddenWindow);
-        var meanwhile = whileOpening is null ? null : WorkAside.Start(whileOpening);
         Raylib.InitWindow(width, height, title);
-        try
-        {
-            meanwhile?.Finish();
-        }
-        catch
-        {
-            if (Raylib.IsWindowReady())
-            {
-                Raylib.CloseWindow();
-            }
-
-            throw;
-        }
-
+        whileOpening?.Wait();
         if (!Raylib.IsWindowReady())
         {
             throw new InvalidOperationException($"No window could be opened: is there a display? {Remedy}");

@@ -3,7 +3,7 @@ using System.Runtime.ExceptionServices;
 namespace RingShot.Desktop;
 
 /// <summary>One piece of work run on a thread of its own while the caller does something else, then waited for.</summary>
-internal sealed class WorkAside
+public sealed class WorkAside
 {
     private readonly Thread thread;
     private ExceptionDispatchInfo? failure;
@@ -34,10 +34,13 @@ internal sealed class WorkAside
         return aside;
     }
 
+    /// <summary>Waits for the work to end.</summary>
+    public void Wait() => thread.Join();
+
     /// <summary>Waits for the work to end; an exception it threw is thrown here, with its own stack.</summary>
     public void Finish()
     {
-        thread.Join();
+        Wait();
         failure?.Throw();
     }
 }

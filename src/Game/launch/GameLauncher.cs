@@ -101,14 +101,15 @@ public static class GameLauncher
 
         // The preferences are read and the first scene is built while the window opens, for the size asked for.
         world.ScreenSize = new Vector2(options.Width, options.Height);
+        var start = WorkAside.Start(() =>
+        {
+            world.Services.UseDataDirectory(dataDirectory);
+            world.LoadScene(options.Scene);
+        });
         DesktopHost host;
         try
         {
-            host = new DesktopHost(world, options.Width, options.Height, whileOpening: () =>
-            {
-                world.Services.UseDataDirectory(dataDirectory);
-                world.LoadScene(options.Scene);
-            });
+            host = new DesktopHost(world, options.Width, options.Height, whileOpening: start);
         }
         catch (InvalidOperationException ex)
         {
@@ -118,6 +119,8 @@ public static class GameLauncher
 
         using (host)
         {
+            start.Finish();
+
             // A scripted run must not wait for the window to get focus.
             host.PauseWhenInactive = options.Frames is null;
             host.FrameRate = options.FrameRate ?? 0;

@@ -17,10 +17,11 @@ public sealed class WorkAsideTests
     }
 
     [Fact]
-    public void A_failure_of_the_work_is_thrown_by_finish_as_it_was()
+    public void A_failure_of_the_work_is_thrown_by_finish_as_it_was_and_not_by_a_plain_wait()
     {
         var aside = WorkAside.Start(() => throw new InvalidDataException("scene broken"));
 
+        aside.Wait();
         var thrown = Assert.Throws<InvalidDataException>(aside.Finish);
         Assert.Equal("scene broken", thrown.Message);
     }
