@@ -18,7 +18,7 @@ public static class Program
 
         if (args.Length > 0 && args[0] == "first-frame")
         {
-            return FirstFrame.Run(Console.Out);
+            return FirstFrame.Run(args[1..], Console.Out);
         }
 
         if (args.Length > 0 && args[0] == "draw")

@@ -54,11 +54,18 @@ public sealed class DesktopHost : IFrameDrawer, IScreenshotTaker, IDisposable
     private bool sampledAfterWait;
 
     /// <summary>Opens the window and makes this host the world's drawer.</summary>
+    /// <param name="whileOpening">
+    /// Work on the world started on a worker just before, such as reading the preferences and loading the first scene,
+    /// so that it runs while the window opens (which takes a good part of the start). The host waits for it to end
+    /// before it touches the world; the caller finishes it (<see cref="WorkAside.Finish"/>) to see its failure. It must
+    /// not draw, play sounds or call the window.
+    /// </param>
     /// <exception cref="InvalidOperationException">No window could be opened (no display); the message is one line for the user.</exception>
-    public DesktopHost(World world, int width = Defaults.ScreenWidth, int height = Defaults.ScreenHeight, string title = "RingShot")
+    public DesktopHost(World world, int width = Defaults.ScreenWidth, int height = Defaults.ScreenHeight, string title = "RingShot", WorkAside? whileOpening = null)
     {
         if (DisplayProblem(Environment.GetEnvironmentVariable) is { } problem)
         {
+            whileOpening?.Wait();
             throw new InvalidOperationException(problem);
         }
 
@@ -67,6 +74,7 @@ public sealed class DesktopHost : IFrameDrawer, IScreenshotTaker, IDisposable
         // Hidden until its first frame is presented: that frame compiles shaders and uploads meshes, fonts and textures.
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.HiddenWindow);
         Raylib.InitWindow(width, height, title);
+        whileOpening?.Wait();
         if (!Raylib.IsWindowReady())
         {
             throw new InvalidOperationException($"No window could be opened: is there a display? {Remedy}");
@@ -224,7 +232,7 @@ public sealed class DesktopHost : IFrameDrawer, IScreenshotTaker, IDisposable
 
         scene.Draw(world, width * factor, height * factor);
         Raylib.BeginMode2D(new Camera2D(Vector2.Zero, Vector2.Zero, 0f, factor));
-        painter.DrawWidgets(world);
+        painter.DrawWidgets(world, factor);
     }
 
     public void FinishFrame(World world)

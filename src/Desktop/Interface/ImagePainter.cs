@@ -15,6 +15,9 @@ internal sealed class ImagePainter(WidgetTextures textures)
     /// <summary>Triangles of a full radial fill.</summary>
     private const int RadialSteps = 72;
 
+    /// <summary>Target pixels per window pixel of the frame being drawn (more than 1 for a larger screenshot).</summary>
+    public float Zoom { get; set; } = 1f;
+
     public void Draw(Image image, in WidgetContext context)
     {
         var color = image.ShownColor(context.Groups.Alpha).ToRaylib();
@@ -32,11 +35,12 @@ internal sealed class ImagePainter(WidgetTextures textures)
                 break;
             case { Shape.Stretches: true } sprite:
                 var scale = context.Mapping.Scale * MathF.Min(MathF.Abs(context.Placement.Scale.X), MathF.Abs(context.Placement.Scale.Y));
-                DrawRounded(textures.Of(sprite), dest, sprite.CornerRadius * scale, image.FillMethod, fill, color);
+                DrawRounded(textures.Of(sprite, 0f), dest, sprite.CornerRadius * scale, image.FillMethod, fill, color);
                 break;
             case { } sprite:
-                var texture = textures.Of(sprite);
-                DrawFilled(texture, new Rectangle(0, 0, texture.Width, texture.Height), Square(dest), image.FillMethod, fill, color);
+                var square = Square(dest);
+                var texture = textures.Of(sprite, square.Width * Zoom);
+                DrawFilled(texture, new Rectangle(0, 0, texture.Width, texture.Height), square, image.FillMethod, fill, color);
                 break;
         }
     }

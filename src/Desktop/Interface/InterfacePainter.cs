@@ -25,7 +25,12 @@ internal sealed class InterfacePainter : IWidgetVisitor, IDisposable
     /// <summary>The texts' painter, shared with what the host draws over the interface.</summary>
     public TextPainter Texts => texts;
 
-    public void DrawWidgets(World world) => world.Interface.Walk(this);
+    /// <param name="zoom">Target pixels per window pixel (more than 1 for a larger screenshot).</param>
+    public void DrawWidgets(World world, float zoom)
+    {
+        images.Zoom = zoom;
+        world.Interface.Walk(this);
+    }
 
     public void DrawLabels(World world)
     {

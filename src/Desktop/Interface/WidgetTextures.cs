@@ -10,8 +10,11 @@ namespace RingShot.Desktop.Interface;
 /// </summary>
 internal sealed unsafe class WidgetTextures : IDisposable
 {
-    /// <summary>Pixels of a shape's square; large enough for a full-width icon in a phone-sized window.</summary>
+    /// <summary>Largest square a shape is drawn into; large enough for a full-width icon in a phone-sized window.</summary>
     private const int ShapeSize = 256;
+
+    /// <summary>Smallest square a shape is drawn into.</summary>
+    private const int SmallestShapeSize = 32;
 
     /// <summary>Pixels of a rounded rectangle's square, whose four quarters are its corners.</summary>
     public const int RoundedRectSize = 128;
@@ -33,15 +36,27 @@ internal sealed unsafe class WidgetTextures : IDisposable
         }
     }
 
-    public Texture2D Of(Sprite sprite)
+    /// <summary>
+    /// The sprite's texture, for drawing <paramref name="pixels"/> across. A shape is drawn into the smallest square of
+    /// a power of two that covers that (up to <see cref="ShapeSize"/>), and drawn again, larger, when a larger one is
+    /// needed: drawing every shape at full size cost the first frame about a tenth of a second. A rounded rectangle
+    /// always has its one size.
+    /// </summary>
+    public Texture2D Of(Sprite sprite, float pixels)
     {
-        if (!sprites.TryGetValue(sprite, out var texture))
+        var size = sprite.Shape.Stretches ? RoundedRectSize : ShapeSizeFor(pixels);
+        if (sprites.TryGetValue(sprite, out var texture) && texture.Width >= size)
         {
-            var size = sprite.Shape.Stretches ? RoundedRectSize : ShapeSize;
-            texture = Upload(SpriteRaster.Draw(sprite, size), smooth: true);
-            sprites.Add(sprite, texture);
+            return texture;
         }
 
+        if (texture.Id != 0)
+        {
+            Raylib.UnloadTexture(texture);
+        }
+
+        texture = Upload(SpriteRaster.Draw(sprite, size), smooth: true);
+        sprites[sprite] = texture;
         return texture;
     }
 
@@ -72,18 +87,31 @@ internal sealed unsafe class WidgetTextures : IDisposable
         }
     }
 
+    internal static int ShapeSizeFor(float pixels)
+    {
+        var size = SmallestShapeSize;
+        while (size < pixels && size < ShapeSize)
+        {
+            size *= 2;
+        }
+
+        return size;
+    }
+
     /// <summary>Smooth textures get mipmaps, so shapes drawn much smaller than their pixels stay clean.</summary>
     private static Texture2D Upload(EngineTexture source, bool smooth)
     {
+        var levels = smooth ? MipChain.Levels(source.Width, source.Height) : 1;
+        var data = smooth ? MipChain.Build(source.Pixels, source.Width, source.Height) : source.Pixels;
         Texture2D texture;
-        fixed (byte* pixels = source.Pixels)
+        fixed (byte* pixels = data)
         {
             var image = new Raylib_cs.Image
             {
                 Data = pixels,
                 Width = source.Width,
                 Height = source.Height,
-                Mipmaps = 1,
+                Mipmaps = levels,
                 Format = PixelFormat.UncompressedR8G8B8A8,
             };
             texture = Raylib.LoadTextureFromImage(image);
@@ -91,7 +119,6 @@ internal sealed unsafe class WidgetTextures : IDisposable
 
         if (smooth)
         {
-            Raylib.GenTextureMipmaps(ref texture);
             Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
         }
 

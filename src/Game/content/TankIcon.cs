@@ -6,7 +6,8 @@ namespace RingShot.Content;
 
 /// <summary>
 /// The picture of a skin on its shop panel: the tank from the side, facing right, in its own colours and shapes,
-/// on a rounded plate. Painted once per skin into a texture, layer over layer, each edge smoothed over a pixel.
+/// on a rounded plate. Painted into its texture when the texture is first drawn, layer over layer, each edge
+/// smoothed over a pixel.
 /// </summary>
 public static class TankIcon
 {
@@ -16,7 +17,10 @@ public static class TankIcon
     private static readonly ColorF PlateGlow = ColorF.FromHex("#4C5F86");
     private static readonly ColorF Shadow = new(0f, 0f, 0f, 0.35f);
 
-    public static Texture Paint(TankSkin skin)
+    /// <summary>The skin's picture, painted on the first read of its pixels.</summary>
+    public static Texture Picture(TankSkin skin) => new("Tank" + skin.Name, Size, Size, () => Paint(skin));
+
+    private static byte[] Paint(TankSkin skin)
     {
         var pixels = new byte[Size * Size * 4];
         var edge = 2f / Size;
@@ -36,7 +40,7 @@ public static class TankIcon
             }
         }
 
-        return new Texture("Tank" + skin.Name, Size, Size, pixels);
+        return pixels;
     }
 
     private static void PaintTank(ref Layers l, TankSkin skin)

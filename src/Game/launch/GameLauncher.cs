@@ -1,3 +1,4 @@
+using System.Numerics;
 using RingShot.Content;
 using RingShot.Desktop;
 using RingShot.Desktop.Ads;
@@ -96,11 +97,19 @@ public static class GameLauncher
     {
         var world = new World(options.Seed);
         using var sinks = Prepare(world, dataDirectory, options, error, out var ads, out var demo);
-        world.Services.UseDataDirectory(dataDirectory);
+        world.Services.LinkLauncher = new ProcessLinkLauncher();
+
+        // The preferences are read and the first scene is built while the window opens, for the size asked for.
+        world.ScreenSize = new Vector2(options.Width, options.Height);
+        var start = WorkAside.Start(() =>
+        {
+            world.Services.UseDataDirectory(dataDirectory);
+            world.LoadScene(options.Scene);
+        });
         DesktopHost host;
         try
         {
-            host = new DesktopHost(world, options.Width, options.Height);
+            host = new DesktopHost(world, options.Width, options.Height, whileOpening: start);
         }
         catch (InvalidOperationException ex)
         {
@@ -110,17 +119,17 @@ public static class GameLauncher
 
         using (host)
         {
+            start.Finish();
+
             // A scripted run must not wait for the window to get focus.
             host.PauseWhenInactive = options.Frames is null;
             host.FrameRate = options.FrameRate ?? 0;
-            world.Services.LinkLauncher = new ProcessLinkLauncher();
             world.Services.ScreenshotTaker = host;
             if (demo is not null)
             {
                 host.UseAdNetwork(demo);
             }
 
-            world.LoadScene(options.Scene);
             var framesRun = 0;
             while (!host.CloseRequested && !world.Services.QuitRequested && (options.Frames is not { } limit || framesRun < limit))
             {
@@ -132,6 +141,11 @@ public static class GameLauncher
                 if (host.RunFrame())
                 {
                     framesRun++;
+                    if (framesRun == 1)
+                    {
+                        // Once the window shows the game, the shop's pictures are painted aside.
+                        TankSkins.PaintAhead();
+                    }
                 }
             }
 
