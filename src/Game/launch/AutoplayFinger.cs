@@ -29,7 +29,8 @@ public sealed class AutoplayFinger : IInputFeeder
     /// <summary>Where on the window the finger tries to tap, as shares of its width and height, in order.</summary>
     private static readonly Vector2[] TapPoints = [new(0.5f, 0.5f), new(0.5f, 0.8f), new(0.2f, 0.9f), new(0.8f, 0.9f), new(0.5f, 0.3f)];
 
-    private bool pressed;
+    /// <summary>Where the finger pressed, until it lifts; a window's mouse may have moved the pointer meanwhile.</summary>
+    private Vector2? pressedAt;
 
     // Found once and kept while alive and active, instead of a search of the whole scene before every frame.
     private Rect? tapArea;
@@ -43,10 +44,11 @@ public sealed class AutoplayFinger : IInputFeeder
 
     public void Feed(World world)
     {
-        if (pressed)
+        if (pressedAt is { } point)
         {
+            world.Input.MovePointer(point);
             world.Input.ReleasePointer();
-            pressed = false;
+            pressedAt = null;
             return;
         }
 
@@ -64,19 +66,19 @@ public sealed class AutoplayFinger : IInputFeeder
         }
 
         var tap = Kept(ref tapArea) ?? (tapArea = world.Interface.Find(GameInterface.TapName));
-        if (tap is null || !ReadyToFire(world) || ClearPoint(world, tap) is not { } point)
+        if (tap is null || !ReadyToFire(world) || ClearPoint(world, tap) is not { } tapPoint)
         {
             return;
         }
 
-        Press(world, point);
+        Press(world, tapPoint);
         Taps++;
     }
 
     private void Press(World world, Vector2 point)
     {
         world.Input.PressPointer(point);
-        pressed = true;
+        pressedAt = point;
     }
 
     /// <summary>A point of the window where a press reaches the tap area and no button or panel over it.</summary>

@@ -1,4 +1,7 @@
+using System.Numerics;
 using RingShot.Content;
+using RingShot.Engine.Core;
+using RingShot.Engine.Input;
 using RingShot.Game;
 using RingShot.Launch;
 
@@ -22,5 +25,26 @@ public sealed class AutoplayFromMenuTests
         Assert.True(screens.Shown(RatePanel.Name));
         Assert.Empty(screens.Links.Opened);
         Assert.Empty(screens.Host.Log.Errors);
+    }
+
+    [Fact]
+    public void In_a_window_the_finger_still_clicks_while_the_mouse_rests_elsewhere()
+    {
+        using var screens = new Screens(540, 960);
+        screens.World.InputFeeder = new MouseResting(new Vector2(5f, 950f), new AutoplayFinger());
+
+        screens.Host.RunUntil("the game scene is loaded", () => screens.Scene == GameScene.Name, maxFrames: 30);
+
+        Assert.Equal(1, screens.Stored("PrivacyPolicyOnStart"));
+    }
+
+    /// <summary>As the window's input does before each frame: the pointer is put where the mouse is.</summary>
+    private sealed class MouseResting(Vector2 mouse, IInputFeeder finger) : IInputFeeder
+    {
+        public void Feed(World world)
+        {
+            world.Input.MovePointer(mouse);
+            finger.Feed(world);
+        }
     }
 }
