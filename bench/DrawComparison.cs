@@ -9,6 +9,7 @@ namespace RingShot.Bench;
 /// A drawn frame of the game (scene and interface) against <see cref="NaiveDrawLoop"/> on the same level 45 stop in
 /// a 540 × 960 window, in alternating rounds of frames, so both see the same machine at the same moment. The world
 /// is stepped between rounds, untimed. Prints each side's median per frame and the median of the round ratios.
+/// With <c>--screenshot FILE</c> it only saves the game's first frame of that stop, for comparing pictures.
 /// </summary>
 public static class DrawComparison
 {
@@ -17,10 +18,19 @@ public static class DrawComparison
 
     public static int Run(IReadOnlyList<string> args, TextWriter output)
     {
-        var level = args.Count > 1 && args[0] == "--level" ? int.Parse(args[1], CultureInfo.InvariantCulture) : 45;
+        var level = Option(args, "--level") is { } text ? int.Parse(text, CultureInfo.InvariantCulture) : 45;
         using var stage = GameStage.Start(level, Scenario.Turning);
         var world = stage.World;
         using var window = new DesktopHost(world, Defaults.ScreenWidth, Defaults.ScreenHeight, "RingShot bench");
+        if (Option(args, "--screenshot") is { } path)
+        {
+            window.SaveScreenshot(path, 1);
+            window.DrawScene(world);
+            window.FinishFrame(world);
+            output.WriteLine($"level {level}: {window.LastScreenshot ?? "no screenshot saved"}");
+            return window.LastScreenshot is null ? 1 : 0;
+        }
+
         using var naive = new NaiveDrawLoop();
         var game = new List<double>();
         var plain = new List<double>();
@@ -67,6 +77,19 @@ public static class DrawComparison
         output.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"level {level}, {world.Rendering.Renderers.Count} renderers, {Rounds} rounds of {FramesPerRound} frames: game {Median(game):F0} µs/frame, naive {Median(plain):F0} µs/frame, game/naive {Median(ratios):F2} (min {ratios.Min():F2}, max {ratios.Max():F2}); a cleared frame alone {Median(bare):F0} µs"));
         return 0;
+    }
+
+    private static string? Option(IReadOnlyList<string> args, string name)
+    {
+        for (var i = 0; i + 1 < args.Count; i++)
+        {
+            if (args[i] == name)
+            {
+                return args[i + 1];
+            }
+        }
+
+        return null;
     }
 
     private static double Median(List<double> values)
