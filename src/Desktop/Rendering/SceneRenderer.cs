@@ -5,12 +5,16 @@ using RingShot.Engine.Mathematics;
 
 namespace RingShot.Desktop.Rendering;
 
-/// <summary>Draws the background gradient and the world's renderers through the main camera.</summary>
+/// <summary>
+/// Draws the background gradient and the world's renderers through the main camera, as <see cref="DrawList"/> orders
+/// them. Opaque surfaces are drawn without blending: with an alpha of one it would only read back what it replaces.
+/// </summary>
 internal sealed class SceneRenderer : IDisposable
 {
     private static readonly Vector3 FallbackLight = Vector3.Normalize(new Vector3(0.4f, -1f, 0.6f));
     private readonly MeshCache meshes = new();
     private readonly LitShader shader = new();
+    private readonly DrawList drawn = new();
 
     /// <summary>Draws into the current target of <paramref name="width"/> × <paramref name="height"/> pixels.</summary>
     public void Draw(World world, int width, int height)
@@ -24,17 +28,26 @@ internal sealed class SceneRenderer : IDisposable
 
         DrawBackground(camera.Background, width, height);
         var eye = camera.Object.Position;
-        var view = new Camera3D(eye, eye + camera.Object.Forward, camera.Object.Up, camera.FieldOfView, CameraProjection.Perspective);
-        Raylib.BeginMode3D(view);
+        var forward = camera.Object.Forward;
+        var up = camera.Object.Up;
+        var volume = ViewVolume.Perspective(eye, forward, up, camera.FieldOfView, width / (float)height,
+            (float)Rlgl.GetCullDistanceNear(), (float)Rlgl.GetCullDistanceFar());
+        drawn.Build(world.Rendering.Renderers, volume);
+        Raylib.BeginMode3D(new Camera3D(eye, eye + forward, up, camera.FieldOfView, CameraProjection.Perspective));
         SetLight(world, eye);
-        foreach (var renderer in world.Rendering.Renderers)
+        Rlgl.DisableColorBlend();
+        for (var i = 0; i < drawn.Count; i++)
         {
-            if (renderer.Holder?.Mesh is { } mesh && renderer.Material is { } material)
+            if (i == drawn.OpaqueCount)
             {
-                shader.Draw(meshes.Get(mesh), material, renderer.Object.WorldMatrix);
+                Rlgl.EnableColorBlend();
             }
+
+            ref readonly var entry = ref drawn[i];
+            shader.Draw(meshes.Get(entry.Mesh), entry.Material, entry.World);
         }
 
+        Rlgl.EnableColorBlend();
         Raylib.EndMode3D();
     }
 
