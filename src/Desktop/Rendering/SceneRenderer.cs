@@ -6,8 +6,9 @@ using RingShot.Engine.Mathematics;
 namespace RingShot.Desktop.Rendering;
 
 /// <summary>
-/// Draws the background gradient and the world's renderers through the main camera, as <see cref="DrawList"/> orders
-/// them. Opaque surfaces are drawn without blending: with an alpha of one it would only read back what it replaces.
+/// Draws the world's renderers through the main camera, as <see cref="DrawList"/> orders them, and the background
+/// gradient: the opaque meshes first, then the gradient behind them, then the see-through meshes over both.
+/// Opaque surfaces are drawn without blending: with an alpha of one it would only read back what it replaces.
 /// </summary>
 internal sealed class SceneRenderer : IDisposable
 {
@@ -26,29 +27,29 @@ internal sealed class SceneRenderer : IDisposable
             return;
         }
 
-        DrawBackground(camera.Background, width, height);
         var eye = camera.Object.Position;
         var forward = camera.Object.Forward;
         var up = camera.Object.Up;
         var volume = ViewVolume.Perspective(eye, forward, up, camera.FieldOfView, width / (float)height,
             (float)Rlgl.GetCullDistanceNear(), (float)Rlgl.GetCullDistanceFar());
         drawn.Build(world.Rendering.Renderers, volume);
-        Raylib.BeginMode3D(new Camera3D(eye, eye + forward, up, camera.FieldOfView, CameraProjection.Perspective));
+        var view = new Camera3D(eye, eye + forward, up, camera.FieldOfView, CameraProjection.Perspective);
+        var top = camera.Background?.GetColor(Engine.Rendering.Material.MainColor) ?? ColorF.Black;
+        var bottom = camera.Background?.GetColor("_Color2") ?? top;
+        Raylib.ClearBackground(bottom.ToRaylib());
+        Raylib.BeginMode3D(view);
         SetLight(world, eye);
         Rlgl.DisableColorBlend();
-        for (var i = 0; i < drawn.Count; i++)
-        {
-            if (i == drawn.OpaqueCount)
-            {
-                Rlgl.EnableColorBlend();
-            }
-
-            ref readonly var entry = ref drawn[i];
-            shader.Draw(meshes.Get(entry.Mesh), entry.Material, entry.World);
-        }
-
+        DrawRange(0, drawn.OpaqueCount);
         Rlgl.EnableColorBlend();
         Raylib.EndMode3D();
+        FillBackground(top, bottom, width, height);
+        if (drawn.Count > drawn.OpaqueCount)
+        {
+            Raylib.BeginMode3D(view);
+            DrawRange(drawn.OpaqueCount, drawn.Count);
+            Raylib.EndMode3D();
+        }
     }
 
     public void Dispose()
@@ -57,12 +58,35 @@ internal sealed class SceneRenderer : IDisposable
         shader.Dispose();
     }
 
-    private static void DrawBackground(Engine.Rendering.Material? background, int width, int height)
+    /// <summary>
+    /// The gradient where no opaque mesh stands. The first shape of a fresh batch lies at the far end of raylib's 2D
+    /// depth range, where the cleared depth is, so the depth test keeps it off every sample a mesh covers.
+    /// </summary>
+    private static void FillBackground(ColorF top, ColorF bottom, int width, int height)
     {
-        var top = background?.GetColor(Engine.Rendering.Material.MainColor) ?? ColorF.Black;
-        var bottom = background?.GetColor("_Color2") ?? top;
-        Raylib.ClearBackground(bottom.ToRaylib());
+        var opaque = top.A >= 1f && bottom.A >= 1f;
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableDepthTest();
+        Rlgl.DisableDepthMask();
+        if (opaque)
+        {
+            Rlgl.DisableColorBlend();
+        }
+
         Raylib.DrawRectangleGradientV(0, 0, width, height, top.ToRaylib(), bottom.ToRaylib());
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
+        Rlgl.EnableDepthMask();
+        Rlgl.DisableDepthTest();
+    }
+
+    private void DrawRange(int start, int end)
+    {
+        for (var i = start; i < end; i++)
+        {
+            ref readonly var entry = ref drawn[i];
+            shader.Draw(meshes.Get(entry.Mesh), entry.Material, entry.World);
+        }
     }
 
     private void SetLight(World world, Vector3 eye)
