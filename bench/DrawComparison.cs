@@ -8,7 +8,8 @@ namespace RingShot.Bench;
 /// <summary>
 /// A drawn frame of the game (scene and interface) against <see cref="NaiveDrawLoop"/> on the same level 45 stop in
 /// a 540 × 960 window, in alternating rounds of frames, so both see the same machine at the same moment. The world
-/// is stepped between rounds, untimed. Prints each side's median per frame and the median of the round ratios.
+/// is stepped between rounds, untimed. Prints each side's median per frame, the median of the round ratios and the
+/// bytes the game's frames allocate.
 /// With <c>--screenshot FILE</c> it only saves the game's first frame of that stop, for comparing pictures.
 /// </summary>
 public static class DrawComparison
@@ -36,11 +37,13 @@ public static class DrawComparison
         var plain = new List<double>();
         var ratios = new List<double>();
         var bare = new List<double>();
+        var allocated = 0L;
         for (var round = -2; round < Rounds; round++)
         {
             world.Drawer = null;
             stage.Step(5);
             world.Drawer = window;
+            var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
             var clock = Stopwatch.StartNew();
             for (var i = 0; i < FramesPerRound; i++)
             {
@@ -49,6 +52,7 @@ public static class DrawComparison
             }
 
             var gameFrame = clock.Elapsed.TotalMicroseconds / FramesPerRound;
+            var gameBytes = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
             clock.Restart();
             for (var i = 0; i < FramesPerRound; i++)
             {
@@ -67,6 +71,7 @@ public static class DrawComparison
             var bareFrame = clock.Elapsed.TotalMicroseconds / FramesPerRound;
             if (round >= 0)
             {
+                allocated += gameBytes;
                 bare.Add(bareFrame);
                 game.Add(gameFrame);
                 plain.Add(naiveFrame);
@@ -75,7 +80,7 @@ public static class DrawComparison
         }
 
         output.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"level {level}, {world.Rendering.Renderers.Count} renderers, {Rounds} rounds of {FramesPerRound} frames: game {Median(game):F0} µs/frame, naive {Median(plain):F0} µs/frame, game/naive {Median(ratios):F2} (min {ratios.Min():F2}, max {ratios.Max():F2}); a cleared frame alone {Median(bare):F0} µs"));
+            $"level {level}, {world.Rendering.Renderers.Count} renderers, {Rounds} rounds of {FramesPerRound} frames: game {Median(game):F0} µs/frame, naive {Median(plain):F0} µs/frame, game/naive {Median(ratios):F2} (min {ratios.Min():F2}, max {ratios.Max():F2}); a cleared frame alone {Median(bare):F0} µs; the game's frames allocate {allocated / (double)(Rounds * FramesPerRound):F1} bytes each"));
         return 0;
     }
 

@@ -11,7 +11,8 @@ namespace RingShot.Desktop.Rendering;
 /// </summary>
 internal sealed class DrawList
 {
-    private static readonly IComparer<Entry> Order = new DrawOrder();
+    /// <summary>Held once: sorting with a comparer object would make a fresh delegate every frame.</summary>
+    private static readonly Comparison<Entry> Order = DrawOrder;
     private Entry[] entries = new Entry[256];
 
     public int Count { get; private set; }
@@ -54,7 +55,7 @@ internal sealed class DrawList
             }
         }
 
-        Array.Sort(entries, 0, Count, Order);
+        entries.AsSpan(0, Count).Sort(Order);
     }
 
     /// <summary>The longest of the matrix's three axes: how far the mesh's reach grows.</summary>
@@ -69,17 +70,14 @@ internal sealed class DrawList
     internal readonly record struct Entry(Renderer Renderer, EngineMesh Mesh, Material Material, Matrix4x4 World, float Depth, bool Opaque, int Listed);
 
     /// <summary>Opaque before see-through; opaque nearest first, see-through farthest first; ties as listed.</summary>
-    private sealed class DrawOrder : IComparer<Entry>
+    private static int DrawOrder(Entry a, Entry b)
     {
-        public int Compare(Entry a, Entry b)
+        if (a.Opaque != b.Opaque)
         {
-            if (a.Opaque != b.Opaque)
-            {
-                return a.Opaque ? -1 : 1;
-            }
-
-            var byDepth = a.Opaque ? a.Depth.CompareTo(b.Depth) : b.Depth.CompareTo(a.Depth);
-            return byDepth != 0 ? byDepth : a.Listed.CompareTo(b.Listed);
+            return a.Opaque ? -1 : 1;
         }
+
+        var byDepth = a.Opaque ? a.Depth.CompareTo(b.Depth) : b.Depth.CompareTo(a.Depth);
+        return byDepth != 0 ? byDepth : a.Listed.CompareTo(b.Listed);
     }
 }

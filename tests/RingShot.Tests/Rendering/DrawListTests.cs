@@ -67,6 +67,23 @@ public sealed class DrawListTests
         Assert.Equal(["behind it", "seen though its origin is behind", "ahead of it"], drawn.Names);
     }
 
+    [Fact]
+    public void Building_the_list_again_allocates_nothing()
+    {
+        using var host = FixtureHost.Start(() => [ViewVolumeTests.CameraAt(Vector3.Zero, Quaternion.Identity),
+            .. Enumerable.Range(0, 40).Select(i => Shown($"box {i}", Cube, i % 5 == 0 ? Glass : Solid, 40f - i))]);
+        var volume = ViewVolumeTests.VolumeOf(host.World.Rendering.MainCamera!);
+        var list = new DrawList();
+        list.Build(host.World.Rendering.Renderers, volume);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        list.Build(host.World.Rendering.Renderers, volume);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(40, list.Count);
+        Assert.Equal(0, allocated);
+    }
+
     private static SceneObject Shown(string name, Mesh? mesh, Material material, float z, float x = 0f)
     {
         var obj = new SceneObject(name);
