@@ -7,13 +7,17 @@ namespace RingShot.Desktop.Rendering;
 /// <summary>
 /// The meshes one frame draws, in the order it draws them: the opaque ones nearest first, so that the depth test
 /// turns away the hidden pixels of those behind before they are shaded, then the see-through ones farthest first.
-/// Renderers with nothing to show are left out: no mesh or material, shrunk to nothing, or wholly outside the view.
+/// Copies of one opaque mesh (a tower's segments) follow the nearest of them, nearest first, so that they can be
+/// drawn in one go: <see cref="RunLength"/>. Renderers with nothing to show are left out: no mesh or material,
+/// shrunk to nothing, or wholly outside the view.
 /// </summary>
 internal sealed class DrawList
 {
     /// <summary>Held once: sorting with a comparer object would make a fresh delegate every frame.</summary>
     private static readonly Comparison<Entry> Order = DrawOrder;
     private Entry[] entries = new Entry[256];
+    private Entry[] spare = new Entry[256];
+    private bool[] taken = new bool[256];
 
     public int Count { get; private set; }
 
@@ -44,6 +48,8 @@ internal sealed class DrawList
             if (Count == entries.Length)
             {
                 Array.Resize(ref entries, Count * 2);
+                spare = new Entry[entries.Length];
+                taken = new bool[entries.Length];
             }
 
             var opaque = material.Color.A >= 1f;
@@ -56,6 +62,48 @@ internal sealed class DrawList
         }
 
         entries.AsSpan(0, Count).Sort(Order);
+        GatherCopies();
+    }
+
+    /// <summary>How many entries from <paramref name="start"/> on are copies of its opaque mesh (at least one).</summary>
+    public int RunLength(int start)
+    {
+        var end = start + 1;
+        if (start < OpaqueCount)
+        {
+            while (end < OpaqueCount && ReferenceEquals(entries[end].Mesh, entries[start].Mesh))
+            {
+                end++;
+            }
+        }
+
+        return end - start;
+    }
+
+    /// <summary>Moves the copies of each opaque mesh up behind the nearest of them, keeping their order.</summary>
+    private void GatherCopies()
+    {
+        Array.Clear(taken, 0, OpaqueCount);
+        var next = 0;
+        for (var i = 0; i < OpaqueCount; i++)
+        {
+            if (taken[i])
+            {
+                continue;
+            }
+
+            var mesh = entries[i].Mesh;
+            for (var j = i; j < OpaqueCount; j++)
+            {
+                if (!taken[j] && ReferenceEquals(entries[j].Mesh, mesh))
+                {
+                    taken[j] = true;
+                    spare[next++] = entries[j];
+                }
+            }
+        }
+
+        Array.Copy(spare, entries, OpaqueCount);
     }
 
     /// <summary>The longest of the matrix's three axes: how far the mesh's reach grows.</summary>

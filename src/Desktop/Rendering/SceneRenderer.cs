@@ -9,12 +9,14 @@ namespace RingShot.Desktop.Rendering;
 /// Draws the world's renderers through the main camera, as <see cref="DrawList"/> orders them, and the background
 /// gradient: the opaque meshes first, then the gradient behind them, then the see-through meshes over both.
 /// Opaque surfaces are drawn without blending: with an alpha of one it would only read back what it replaces.
+/// The copies of an opaque mesh shown more than once (a tower's segments) are drawn together, a batch a call.
 /// </summary>
 internal sealed class SceneRenderer : IDisposable
 {
     private static readonly Vector3 FallbackLight = Vector3.Normalize(new Vector3(0.4f, -1f, 0.6f));
     private readonly MeshCache meshes = new();
     private readonly LitShader shader = new();
+    private readonly InstancedShader copies = new();
     private readonly DrawList drawn = new();
 
     /// <summary>Draws into the current target of <paramref name="width"/> × <paramref name="height"/> pixels.</summary>
@@ -40,7 +42,7 @@ internal sealed class SceneRenderer : IDisposable
         Raylib.BeginMode3D(view);
         SetLight(world, eye);
         Rlgl.DisableColorBlend();
-        DrawRange(0, drawn.OpaqueCount);
+        DrawOpaque();
         Rlgl.EnableColorBlend();
         Raylib.EndMode3D();
         FillBackground(top, bottom, width, height);
@@ -56,6 +58,7 @@ internal sealed class SceneRenderer : IDisposable
     {
         meshes.Dispose();
         shader.Dispose();
+        copies.Dispose();
     }
 
     /// <summary>
@@ -80,6 +83,31 @@ internal sealed class SceneRenderer : IDisposable
         Rlgl.DisableDepthTest();
     }
 
+    private void DrawOpaque()
+    {
+        for (var i = 0; i < drawn.OpaqueCount;)
+        {
+            ref readonly var entry = ref drawn[i];
+            var gpu = meshes.Get(entry.Mesh);
+            var run = drawn.RunLength(i);
+            if (run == 1)
+            {
+                shader.Draw(gpu, entry.Material, entry.World);
+            }
+            else
+            {
+                for (var j = i; j < i + run; j++)
+                {
+                    copies.Add(gpu, drawn[j].Material, drawn[j].World);
+                }
+
+                copies.Flush(gpu);
+            }
+
+            i += run;
+        }
+    }
+
     private void DrawRange(int start, int end)
     {
         for (var i = start; i < end; i++)
@@ -94,11 +122,17 @@ internal sealed class SceneRenderer : IDisposable
         if (world.Rendering.MainLight is { } light)
         {
             var c = light.Color;
-            shader.SetScene(light.Object.Forward, new Vector3(c.R, c.G, c.B), light.Ambient, eye);
+            SetLight(light.Object.Forward, new Vector3(c.R, c.G, c.B), light.Ambient, eye);
         }
         else
         {
-            shader.SetScene(FallbackLight, Vector3.One, 0.45f, eye);
+            SetLight(FallbackLight, Vector3.One, 0.45f, eye);
         }
+    }
+
+    private void SetLight(Vector3 direction, Vector3 color, float ambient, Vector3 eye)
+    {
+        shader.SetScene(direction, color, ambient, eye);
+        copies.SetScene(direction, color, ambient, eye);
     }
 }

@@ -61,10 +61,30 @@ public sealed class DrawListTests
         var drawn = Build(
             Shown("seen though its origin is behind", offCentre, Solid, -25f),
             Shown("unseen though its origin is ahead", offCentre, Solid, 980f),
-            Shown("ahead of it", Cube, Solid, 7f),
-            Shown("behind it", Cube, Solid, 3f));
+            Shown("ahead of it", MeshFactory.Box(Vector3.One), Solid, 7f),
+            Shown("behind it", MeshFactory.Box(Vector3.One), Solid, 3f));
 
         Assert.Equal(["behind it", "seen though its origin is behind", "ahead of it"], drawn.Names);
+    }
+
+    [Fact]
+    public void Copies_of_an_opaque_mesh_follow_the_nearest_of_them_and_see_through_ones_keep_their_order()
+    {
+        var ring = MeshFactory.RingSector(0.4f, 1f, 0f, 45f, 0.5f);
+        var core = MeshFactory.Cylinder(0.3f, 0.6f);
+
+        var drawn = Build(
+            Shown("segment 10", ring, Solid, 10f),
+            Shown("core 9", core, Solid, 9f),
+            Shown("tank 8", Cube, Solid, 8f),
+            Shown("segment 7", ring, Solid, 7f),
+            Shown("core 6", core, Solid, 6f),
+            Shown("segment 5", ring, Solid, 5f),
+            Shown("glass 4", ring, Glass, 4f),
+            Shown("glass 3", ring, Glass, 3f));
+
+        Assert.Equal(["segment 5", "segment 7", "segment 10", "core 6", "core 9", "tank 8", "glass 4", "glass 3"], drawn.Names);
+        Assert.Equal([3, 2, 1, 2, 1, 1, 1, 1], Enumerable.Range(0, drawn.List.Count).Select(drawn.List.RunLength));
     }
 
     [Fact]
