@@ -8,7 +8,9 @@ namespace RingShot.Bench;
 /// <summary>
 /// A drawn frame of the game (scene and interface) against <see cref="NaiveDrawLoop"/> on the same level 45 stop in
 /// a 540 × 960 window, in alternating rounds of frames, so both see the same machine at the same moment. The world
-/// is stepped between rounds, untimed. Prints each side's median per frame and the median of the round ratios.
+/// is stepped between rounds, untimed. Prints each side's median per frame, the median of the round ratios and the
+/// bytes the game's frames allocate.
+/// With <c>--screenshot FILE</c> it only saves the game's first frame of that stop, for comparing pictures.
 /// </summary>
 public static class DrawComparison
 {
@@ -17,20 +19,31 @@ public static class DrawComparison
 
     public static int Run(IReadOnlyList<string> args, TextWriter output)
     {
-        var level = args.Count > 1 && args[0] == "--level" ? int.Parse(args[1], CultureInfo.InvariantCulture) : 45;
+        var level = Option(args, "--level") is { } text ? int.Parse(text, CultureInfo.InvariantCulture) : 45;
         using var stage = GameStage.Start(level, Scenario.Turning);
         var world = stage.World;
         using var window = new DesktopHost(world, Defaults.ScreenWidth, Defaults.ScreenHeight, "RingShot bench");
+        if (Option(args, "--screenshot") is { } path)
+        {
+            window.SaveScreenshot(path, 1);
+            window.DrawScene(world);
+            window.FinishFrame(world);
+            output.WriteLine($"level {level}: {window.LastScreenshot ?? "no screenshot saved"}");
+            return window.LastScreenshot is null ? 1 : 0;
+        }
+
         using var naive = new NaiveDrawLoop();
         var game = new List<double>();
         var plain = new List<double>();
         var ratios = new List<double>();
         var bare = new List<double>();
+        var allocated = 0L;
         for (var round = -2; round < Rounds; round++)
         {
             world.Drawer = null;
             stage.Step(5);
             world.Drawer = window;
+            var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
             var clock = Stopwatch.StartNew();
             for (var i = 0; i < FramesPerRound; i++)
             {
@@ -39,6 +52,7 @@ public static class DrawComparison
             }
 
             var gameFrame = clock.Elapsed.TotalMicroseconds / FramesPerRound;
+            var gameBytes = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
             clock.Restart();
             for (var i = 0; i < FramesPerRound; i++)
             {
@@ -57,6 +71,7 @@ public static class DrawComparison
             var bareFrame = clock.Elapsed.TotalMicroseconds / FramesPerRound;
             if (round >= 0)
             {
+                allocated += gameBytes;
                 bare.Add(bareFrame);
                 game.Add(gameFrame);
                 plain.Add(naiveFrame);
@@ -65,8 +80,21 @@ public static class DrawComparison
         }
 
         output.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"level {level}, {world.Rendering.Renderers.Count} renderers, {Rounds} rounds of {FramesPerRound} frames: game {Median(game):F0} µs/frame, naive {Median(plain):F0} µs/frame, game/naive {Median(ratios):F2} (min {ratios.Min():F2}, max {ratios.Max():F2}); a cleared frame alone {Median(bare):F0} µs"));
+            $"level {level}, {world.Rendering.Renderers.Count} renderers, {Rounds} rounds of {FramesPerRound} frames: game {Median(game):F0} µs/frame, naive {Median(plain):F0} µs/frame, game/naive {Median(ratios):F2} (min {ratios.Min():F2}, max {ratios.Max():F2}); a cleared frame alone {Median(bare):F0} µs; the game's frames allocate {allocated / (double)(Rounds * FramesPerRound):F1} bytes each"));
         return 0;
+    }
+
+    private static string? Option(IReadOnlyList<string> args, string name)
+    {
+        for (var i = 0; i + 1 < args.Count; i++)
+        {
+            if (args[i] == name)
+            {
+                return args[i + 1];
+            }
+        }
+
+        return null;
     }
 
     private static double Median(List<double> values)

@@ -60,10 +60,7 @@ internal sealed unsafe class LitShader : IDisposable
         }
         """;
 
-    private readonly int lightDirection;
-    private readonly int lightColor;
-    private readonly int ambient;
-    private readonly int viewPosition;
+    private readonly LightUniforms light;
     private readonly int gloss;
     private readonly int unlit;
     private Material material;
@@ -80,10 +77,7 @@ internal sealed unsafe class LitShader : IDisposable
             throw new InvalidOperationException("The surface shader did not compile (OpenGL 3.3 is needed).");
         }
 
-        lightDirection = Raylib.GetShaderLocation(shader, "lightDirection");
-        lightColor = Raylib.GetShaderLocation(shader, "lightColor");
-        ambient = Raylib.GetShaderLocation(shader, "ambient");
-        viewPosition = Raylib.GetShaderLocation(shader, "viewPosition");
+        light = new LightUniforms(shader);
         gloss = Raylib.GetShaderLocation(shader, "gloss");
         unlit = Raylib.GetShaderLocation(shader, "unlit");
         material = Raylib.LoadMaterialDefault();
@@ -91,14 +85,8 @@ internal sealed unsafe class LitShader : IDisposable
     }
 
     /// <summary>Sets the light and the eye for the frame's 3D pass.</summary>
-    public void SetScene(Vector3 direction, Vector3 color, float ambientShare, Vector3 eye)
-    {
-        var shader = material.Shader;
-        Raylib.SetShaderValue(shader, lightDirection, direction, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(shader, lightColor, color, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(shader, ambient, ambientShare, ShaderUniformDataType.Float);
-        Raylib.SetShaderValue(shader, viewPosition, eye, ShaderUniformDataType.Vec3);
-    }
+    public void SetScene(Vector3 direction, Vector3 color, float ambientShare, Vector3 eye) =>
+        light.Set(direction, color, ambientShare, eye);
 
     /// <summary>Draws one mesh with the surface of an engine material; <paramref name="world"/> is in System.Numerics order.</summary>
     public void Draw(Mesh mesh, EngineMaterial surface, Matrix4x4 world)

@@ -16,6 +16,22 @@ public sealed class Mesh
         Positions = positions;
         Normals = normals;
         Indices = indices;
+        if (positions.Length > 0)
+        {
+            var min = positions[0];
+            var max = positions[0];
+            foreach (var p in positions)
+            {
+                min = Vector3.Min(min, p);
+                max = Vector3.Max(max, p);
+            }
+
+            Centre = (min + max) / 2f;
+            foreach (var p in positions)
+            {
+                Radius = MathF.Max(Radius, Vector3.Distance(p, Centre));
+            }
+        }
     }
 
     public string Name { get; }
@@ -25,6 +41,12 @@ public sealed class Mesh
     public Vector3[] Normals { get; }
 
     public ushort[] Indices { get; }
+
+    /// <summary>Centre of a sphere holding every vertex (the middle of their bounding box), in the mesh's frame.</summary>
+    public Vector3 Centre { get; }
+
+    /// <summary>Radius of that sphere.</summary>
+    public float Radius { get; }
 
     public int TriangleCount => Indices.Length / 3;
 

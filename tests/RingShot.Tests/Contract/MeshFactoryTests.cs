@@ -69,6 +69,26 @@ public sealed class MeshFactoryTests
         }
     }
 
+    [Theory]
+    [MemberData(nameof(Shapes))]
+    public void The_bounding_sphere_holds_every_vertex_and_touches_one(string shape)
+    {
+        var mesh = Make(shape);
+
+        var farthest = mesh.Positions.Max(p => Vector3.Distance(p, mesh.Centre));
+        Assert.Equal(farthest, mesh.Radius, 5);
+    }
+
+    [Fact]
+    public void A_mesh_away_from_its_origin_has_its_bounding_sphere_round_its_vertices()
+    {
+        var box = MeshFactory.Box(new Vector3(2f, 4f, 4f));
+        var moved = new Mesh("moved", box.Positions.Select(p => p + new Vector3(10f, 0f, -3f)).ToArray(), box.Normals, box.Indices);
+
+        Assert.Equal(new Vector3(10f, 0f, -3f), moved.Centre);
+        Assert.Equal(3f, moved.Radius, 5);
+    }
+
     private static Mesh Make(string shape) => shape switch
     {
         "box" => MeshFactory.Box(new Vector3(1f, 2f, 3f)),
