@@ -31,7 +31,11 @@ public abstract class Collider : Component
     public int Layer
     {
         get => layer;
-        set => layer = value is >= 0 and < 32 ? value : throw new ArgumentOutOfRangeException(nameof(value), value, "A layer is from 0 to 31.");
+        set
+        {
+            layer = value is >= 0 and < 32 ? value : throw new ArgumentOutOfRangeException(nameof(value), value, "A layer is from 0 to 31.");
+            Group?.LayersChanged();
+        }
     }
 
     /// <summary>Stable number given at the first enable; breaks ties between contacts at the same moment.</summary>
@@ -82,6 +86,18 @@ public abstract class Collider : Component
     /// <summary>The bounding radius with a margin for the rounding of the anchor's placement.</summary>
     internal float AnchorRadius { get; private set; }
 
+    /// <summary>The rigid group the collider is kept in while its anchor turns or slides; null otherwise.</summary>
+    internal RigidGroup? Group { get; set; }
+
+    /// <summary>Index among the group's members, or −1.</summary>
+    internal int GroupSlot { get; set; } = -1;
+
+    /// <summary>The pose in the group's anchor frame, fixed while the collider is a member.</summary>
+    internal ShapePose LocalPose { get; private set; }
+
+    /// <summary>Bounding centre at <see cref="LocalPose"/>; the radius is <see cref="BoundRadius"/>.</summary>
+    internal Vector3 LocalCentre { get; private set; }
+
     /// <summary>Where the bounding centre stands now, reckoned from the anchor's present placement.</summary>
     internal Vector3 AnchoredCentre()
     {
@@ -108,12 +124,25 @@ public abstract class Collider : Component
     /// <summary>
     /// Called by the object, while this collider is enabled, when it or a parent moved: the pose is taken again
     /// before it is next used. <paramref name="rigidOrigin"/> is the object that slid or turned, null for other moves.
-    /// The first such object becomes the anchor; later slides and turns of it or its parents keep the shape's
-    /// distance from it, those of anything else do not.
+    /// The first such object becomes the anchor: with an even scale the collider joins its rigid group, else it
+    /// keeps its bounding centre in the anchor's frame. Later slides and turns of the anchor or its parents keep
+    /// the shape's place relative to it, those of anything else do not. Returns false when the collider waits
+    /// on its own anchor, so every further move of the origin must be told to it.
     /// </summary>
-    internal void ObjectMoved(SceneObject? rigidOrigin)
+    internal bool ObjectMoved(SceneObject? rigidOrigin)
     {
-        if (!Loose)
+        if (Group is { } group)
+        {
+            if (rigidOrigin is not null && rigidOrigin.IsSelfOrParentOf(group.Anchor!))
+            {
+                group.Touched = true;
+                return true;
+            }
+
+            group.Remove(this);
+            Loose = true;
+        }
+        else if (!Loose)
         {
             if (rigidOrigin is null)
             {
@@ -122,6 +151,12 @@ public abstract class Collider : Component
             else if (Anchor is null)
             {
                 // The origin was worked out when the pose was taken and has not been since.
+                if (rigidOrigin.HasEvenScale)
+                {
+                    Join(rigidOrigin);
+                    return true;
+                }
+
                 Anchor = rigidOrigin;
                 AnchorOffset = Vector3.Transform(BoundCentre - rigidOrigin.SettledPosition, Quaternion.Inverse(rigidOrigin.SettledRotation));
                 AnchorRadius = BoundRadius + (1e-4f * (1f + AnchorOffset.Length() + BoundRadius));
@@ -132,6 +167,20 @@ public abstract class Collider : Component
             }
         }
 
+        World.Physics.Requeue(this);
+        return Loose;
+    }
+
+    /// <summary>Joins the origin's rigid group with the pose taken last, put into the origin's frame as it was then.</summary>
+    private void Join(SceneObject origin)
+    {
+        var back = Quaternion.Conjugate(origin.SettledRotation);
+        var pose = Pose;
+        LocalPose = new ShapePose(Vector3.Transform(pose.Origin - origin.SettledPosition, back), Quaternion.Normalize(back * pose.Rotation), pose.Scale);
+        LocalCentre = BoundingCentre(LocalPose);
+        World.Physics.GroupOf(origin).Add(this);
+
+        // Once, so that the physics step takes it out of the grid.
         World.Physics.Requeue(this);
     }
 
@@ -173,6 +222,7 @@ public abstract class Collider : Component
     /// <summary>A setting of the shape changed: its pose and bounds are taken again.</summary>
     protected void ShapeChanged()
     {
+        Group?.Remove(this);
         Loose = true;
         if (Slot >= 0)
         {
@@ -189,6 +239,7 @@ public abstract class Collider : Component
 
     protected sealed override void OnDisabled()
     {
+        Group?.Remove(this);
         Object.RemoveCollider(this);
         World.Physics.Remove(this);
     }

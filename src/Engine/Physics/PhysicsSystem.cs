@@ -24,7 +24,11 @@ public sealed class PhysicsSystem : WorldSystem
     private readonly List<Touch> reports = [];
     private readonly Sweep sweep = new();
     private readonly StandingGrid grid = new();
+    private readonly List<RigidGroup> groups = [];
+    private readonly Stack<RigidGroup> spareGroups = [];
+    private readonly List<RigidGroup> nearGroups = [];
     private int steps;
+    private int rays;
     private HashSet<long> touching = [];
     private HashSet<long> wasTouching = [];
     private int nextId;
@@ -52,10 +56,24 @@ public sealed class PhysicsSystem : WorldSystem
         var dir = Vector3.Normalize(direction);
         var best = maxDistance;
         Collider? nearest = null;
+        rays++;
         foreach (var c in colliders)
         {
             if ((layerMask & Layers.Mask(c.Layer)) == 0 || (c.IsTrigger && !includeTriggers))
             {
+                continue;
+            }
+
+            // A member is met in its anchor's frame, where the ray is turned once per query.
+            if (c.Group is { } group)
+            {
+                if (group.LocalRay(rays, origin, dir, maxDistance, out var localOrigin, out var localDirection)
+                    && RayMarch.Distance(c, c.LocalPose, localOrigin, localDirection, best) is { } along && (nearest is null || along < best))
+                {
+                    best = along;
+                    nearest = c;
+                }
+
                 continue;
             }
 
@@ -82,8 +100,36 @@ public sealed class PhysicsSystem : WorldSystem
 
         // The normal only of the nearest: the slope of the distance takes six measurements.
         var point = origin + (dir * best);
-        hit = new RayHit(nearest, point, nearest.NormalAt(nearest.Pose, point), best);
+        Vector3 normal;
+        if (nearest.Group is { } nearestGroup)
+        {
+            nearestGroup.LocalRay(rays, origin, dir, maxDistance, out var localOrigin, out var localDirection);
+            nearestGroup.Frame(out _, out var rotation);
+            normal = Vector3.Transform(nearest.NormalAt(nearest.LocalPose, localOrigin + (localDirection * best)), rotation);
+        }
+        else
+        {
+            normal = nearest.NormalAt(nearest.Pose, point);
+        }
+
+        hit = new RayHit(nearest, point, normal, best);
         return true;
+    }
+
+    /// <summary>The rigid group kept in <paramref name="anchor"/>'s frame, opened (from the spare ones) when it has none.</summary>
+    internal RigidGroup GroupOf(SceneObject anchor)
+    {
+        if (anchor.Group is { } kept)
+        {
+            return kept;
+        }
+
+        var group = spareGroups.Count > 0 ? spareGroups.Pop() : new RigidGroup();
+        group.Open(anchor);
+        group.Slot = groups.Count;
+        groups.Add(group);
+        anchor.Group = group;
+        return group;
     }
 
     internal void Add(Collider c)
@@ -140,6 +186,11 @@ public sealed class PhysicsSystem : WorldSystem
                 {
                     Retake(c);
                 }
+                else if (c.Group is not null)
+                {
+                    // Sweeps meet it through its group now.
+                    grid.Remove(c);
+                }
                 else
                 {
                     c.Defer();
@@ -158,8 +209,40 @@ public sealed class PhysicsSystem : WorldSystem
             SweepBody(body);
         }
 
+        SettleGroups();
         grid.Settle(steps);
         Report();
+    }
+
+    /// <summary>
+    /// Closes the groups left without members, and breaks up those whose anchor did not move in this step: their
+    /// members take their poses and stand in the grid like any collider that stood still.
+    /// </summary>
+    private void SettleGroups()
+    {
+        for (var i = groups.Count - 1; i >= 0; i--)
+        {
+            var group = groups[i];
+            if (group.Touched && group.Members.Count > 0)
+            {
+                group.Touched = false;
+                continue;
+            }
+
+            var members = group.Members;
+            for (var m = members.Count - 1; m >= 0; m--)
+            {
+                var c = members[m];
+                group.Remove(c);
+                c.Refresh();
+                grid.Moved(c, steps);
+            }
+
+            group.Anchor!.Group = null;
+            group.Close();
+            RemoveAt(groups, group.Slot, static (x, slot) => x.Slot = slot);
+            spareGroups.Push(group);
+        }
     }
 
     /// <summary>Takes the collider's pose now; it roams in the grid until it stands still for a step.</summary>
@@ -230,12 +313,12 @@ public sealed class PhysicsSystem : WorldSystem
     {
         sweep.Begin(mover, motion);
 
-        // The grid's search holds every collider whose bounds the sweep can meet; the order does not matter,
-        // as touches are put in path order.
+        // The grid's search holds every collider whose bounds the sweep can meet, groups' members aside; the order
+        // does not matter, as touches are put in path order.
         var candidates = grid.Near(sweep.FromCentre, sweep.ToCentre, sweep.Reach + Sweep.Margin) ?? colliders;
         foreach (var other in candidates)
         {
-            if (ReferenceEquals(other.Object, mover.Object) || (mover.IsTrigger && other.IsTrigger) || !Rules.Touch(mover.Layer, other.Layer))
+            if (other.Group is not null || !Meets(mover, other))
             {
                 continue;
             }
@@ -250,17 +333,72 @@ public sealed class PhysicsSystem : WorldSystem
                 other.Refresh();
             }
 
-            if (!sweep.MayTouch(other))
+            if (sweep.MayReach(other.BoundCentre, other.BoundRadius))
+            {
+                Record(mover, other, other.Pose, other.BoundCentre, Vector3.Zero, Quaternion.Identity);
+            }
+        }
+
+        nearGroups.Clear();
+        foreach (var group in groups)
+        {
+            if (group.Members.Count == 0 || !group.MayTouchLayer(Rules, mover.Layer))
             {
                 continue;
             }
 
-            var key = PairKey(mover, other);
-            if (!touching.Contains(key) && sweep.FirstTouch(other, out var time, out var point, out var normal))
+            group.Frame(out var position, out var rotation);
+            group.Bounds(out var centre, out var radius);
+            if (sweep.MayReach(position + Vector3.Transform(centre, rotation), radius + Sweep.Margin))
             {
-                touching.Add(key);
-                InsertInPathOrder(found, new Touch(mover, other, time, point, normal));
+                nearGroups.Add(group);
             }
+        }
+
+        foreach (var group in nearGroups)
+        {
+            SweepGroup(mover, motion, group);
+        }
+    }
+
+    /// <summary>Sweeps the mover against a group's members in the group's frame: the path is turned into it once.</summary>
+    private void SweepGroup(Collider mover, in Motion motion, RigidGroup group)
+    {
+        group.Frame(out var position, out var rotation);
+        var begun = false;
+        var members = group.Members;
+        for (var i = 0; i < members.Count; i++)
+        {
+            var other = members[i];
+            if (!Meets(mover, other))
+            {
+                continue;
+            }
+
+            if (!begun)
+            {
+                sweep.Begin(mover, motion.InFrame(position, rotation));
+                begun = true;
+            }
+
+            if (sweep.MayReach(other.LocalCentre, other.BoundRadius))
+            {
+                Record(mover, other, other.LocalPose, other.LocalCentre, position, rotation);
+            }
+        }
+    }
+
+    private bool Meets(Collider mover, Collider other) =>
+        !ReferenceEquals(other.Object, mover.Object) && !(mover.IsTrigger && other.IsTrigger) && Rules.Touch(mover.Layer, other.Layer);
+
+    /// <summary>Records the first touch of a pair not yet touching, its point and normal put back from the sweep's frame (identity for the world).</summary>
+    private void Record(Collider mover, Collider other, in ShapePose pose, Vector3 centre, Vector3 framePosition, Quaternion frameRotation)
+    {
+        var key = PairKey(mover, other);
+        if (!touching.Contains(key) && sweep.FirstTouch(other, pose, centre, out var time, out var point, out var normal))
+        {
+            touching.Add(key);
+            InsertInPathOrder(found, new Touch(mover, other, time, framePosition + Vector3.Transform(point, frameRotation), Vector3.Transform(normal, frameRotation)));
         }
     }
 

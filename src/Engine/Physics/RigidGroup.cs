@@ -1,0 +1,151 @@
+using System.Numerics;
+using RingShot.Engine.Core;
+
+namespace RingShot.Engine.Physics;
+
+/// <summary>
+/// The colliders below an object that turns or slides, each kept with its pose in that object's frame (its
+/// anchor's world position and rotation, without scale). While the anchor only turns or slides those poses hold,
+/// so a move costs nothing per member: a sweep or ray turns its path into the anchor's frame once and meets the
+/// members there. A member leaves when its own placement below the anchor, its shape or its parents change; the
+/// group breaks up into standing colliders after a physics step in which its anchor did not move.
+/// </summary>
+internal sealed class RigidGroup
+{
+    private readonly List<Collider> members = [];
+    private bool boundsKnown;
+    private Vector3 centre;
+    private float radius;
+    private int layerMask;
+    private int rayStamp;
+    private bool rayNear;
+    private Vector3 rayOrigin;
+    private Vector3 rayDirection;
+
+    /// <summary>The object whose frame the members' poses are kept in; null while the group waits in the pool.</summary>
+    public SceneObject? Anchor { get; private set; }
+
+    /// <summary>Index in the physics system's list of groups.</summary>
+    public int Slot { get; set; } = -1;
+
+    /// <summary>The anchor moved since the last physics step.</summary>
+    public bool Touched { get; set; }
+
+    public IReadOnlyList<Collider> Members => members;
+
+    public void Open(SceneObject anchor)
+    {
+        Anchor = anchor;
+        Touched = true;
+        boundsKnown = false;
+    }
+
+    public void Close() => Anchor = null;
+
+    public void Add(Collider c)
+    {
+        c.Group = this;
+        c.GroupSlot = members.Count;
+        members.Add(c);
+        boundsKnown = false;
+    }
+
+    /// <summary>A member's layer changed: the group's mask is worked out again.</summary>
+    public void LayersChanged() => boundsKnown = false;
+
+    public void Remove(Collider c)
+    {
+        var last = members.Count - 1;
+        var slot = c.GroupSlot;
+        if (slot != last)
+        {
+            members[slot] = members[last];
+            members[slot].GroupSlot = slot;
+        }
+
+        members.RemoveAt(last);
+        c.Group = null;
+        c.GroupSlot = -1;
+        boundsKnown = false;
+    }
+
+    /// <summary>The anchor's world position and rotation at present, without working out the placements below it.</summary>
+    public void Frame(out Vector3 position, out Quaternion rotation) => Anchor!.PeekPlacement(out position, out rotation, out _);
+
+    /// <summary>A sphere in the anchor's frame holding every member's bounds, with a margin for rounding between frames.</summary>
+    public void Bounds(out Vector3 localCentre, out float localRadius)
+    {
+        if (!boundsKnown)
+        {
+            Measure();
+        }
+
+        localCentre = centre;
+        localRadius = radius;
+    }
+
+    /// <summary>Whether a collider on <paramref name="layer"/> can touch any member.</summary>
+    public bool MayTouchLayer(LayerRules rules, int layer)
+    {
+        if (!boundsKnown)
+        {
+            Measure();
+        }
+
+        return rules.TouchesAny(layer, layerMask);
+    }
+
+    /// <summary>
+    /// The ray of query <paramref name="stamp"/> in the anchor's frame, worked out once per query; false when it
+    /// cannot meet the group's bounds within <paramref name="maxDistance"/>.
+    /// </summary>
+    public bool LocalRay(int stamp, Vector3 origin, Vector3 direction, float maxDistance, out Vector3 localOrigin, out Vector3 localDirection)
+    {
+        if (rayStamp != stamp)
+        {
+            rayStamp = stamp;
+            Frame(out var position, out var rotation);
+            var back = Quaternion.Conjugate(rotation);
+            rayOrigin = Vector3.Transform(origin - position, back);
+            rayDirection = Vector3.Transform(direction, back);
+            Bounds(out var c, out var r);
+            var along = Math.Clamp(Vector3.Dot(c - rayOrigin, rayDirection), 0f, maxDistance);
+            rayNear = Vector3.Distance(c, rayOrigin + (rayDirection * along)) <= r;
+        }
+
+        localOrigin = rayOrigin;
+        localDirection = rayDirection;
+        return rayNear;
+    }
+
+    private void Measure()
+    {
+        layerMask = 0;
+        if (members.Count == 0)
+        {
+            centre = Vector3.Zero;
+            radius = 0f;
+            boundsKnown = true;
+            return;
+        }
+
+        var low = new Vector3(float.MaxValue);
+        var high = new Vector3(float.MinValue);
+        foreach (var m in members)
+        {
+            low = Vector3.Min(low, m.LocalCentre - new Vector3(m.BoundRadius));
+            high = Vector3.Max(high, m.LocalCentre + new Vector3(m.BoundRadius));
+            layerMask |= Layers.Mask(m.Layer);
+        }
+
+        centre = (low + high) / 2f;
+        var reach = 0f;
+        foreach (var m in members)
+        {
+            reach = MathF.Max(reach, Vector3.Distance(m.LocalCentre, centre) + m.BoundRadius);
+        }
+
+        radius = reach + (1e-4f * (1f + centre.Length() + reach));
+        boundsKnown = true;
+    }
+}
