@@ -27,9 +27,9 @@ public sealed class SceneObject
     private Vector3 worldScale;
     private Matrix4x4 worldMatrix;
 
-    // Set by a slide or turn whose walk found every enabled collider below held by a rigid group of this object or
-    // of one below it (or waiting to be taken again), and kept while nothing below has been worked out since: a
-    // further slide or turn leaves the subtree, stale already, as it is. Working out a child clears it.
+    // Set by a slide or turn, which leaves every collider below in a rigid group of this object or of one below it,
+    // or waiting to be taken again, and kept while nothing below has been worked out since: a further slide or turn
+    // leaves the subtree, stale already, as it is. Working out a child, or a collider's pose here, clears it.
     private bool quiet;
 
     public SceneObject(string name = "Object") => Name = name;
@@ -480,6 +480,25 @@ public sealed class SceneObject
         }
     }
 
+    /// <summary>
+    /// The placement relative to <paramref name="frame"/>, this object or one of its parents, worked out from the
+    /// local placements below it: position and rotation in the frame's unscaled axes, and the world scale (that of
+    /// the frame as last worked out, times the scales below it).
+    /// </summary>
+    internal void PlacementIn(SceneObject frame, out Vector3 position, out Quaternion rotation, out Vector3 scale)
+    {
+        if (ReferenceEquals(this, frame))
+        {
+            position = Vector3.Zero;
+            rotation = Quaternion.Identity;
+            scale = worldScale;
+            return;
+        }
+
+        parent!.PlacementIn(frame, out var p, out var r, out var s);
+        Compose(p, r, s, out position, out rotation, out scale);
+    }
+
     /// <summary>The world placement as last worked out, without working it out again.</summary>
     internal Vector3 SettledPosition => worldPosition;
 
@@ -573,29 +592,26 @@ public sealed class SceneObject
         }
 
         movedRigidly = rigid;
-        quiet = MarkSubtree(rigid ? this : null) && rigid;
+        quiet = rigid;
+        MarkSubtree(rigid ? this : null);
     }
 
-    /// <summary>Returns whether every collider told may be left untold of further rigid moves of the origin.</summary>
-    private bool MarkSubtree(SceneObject? rigidOrigin)
+    private void MarkSubtree(SceneObject? rigidOrigin)
     {
         stale = true;
         matrixStale = true;
-        var covered = true;
         if (enabledColliders is not null)
         {
             for (var i = 0; i < enabledColliders.Count; i++)
             {
-                covered &= enabledColliders[i].ObjectMoved(rigidOrigin);
+                enabledColliders[i].ObjectMoved(rigidOrigin);
             }
         }
 
         for (var i = 0; i < children.Count; i++)
         {
-            covered &= children[i].MarkSubtree(rigidOrigin);
+            children[i].MarkSubtree(rigidOrigin);
         }
-
-        return covered;
     }
 
     private static float Div(float a, float b) => b == 0f ? 0f : a / b;

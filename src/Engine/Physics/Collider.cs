@@ -126,20 +126,26 @@ public abstract class Collider : Component
     /// before it is next used. <paramref name="rigidOrigin"/> is the object that slid or turned, null for other moves.
     /// The first such object becomes the anchor: with an even scale the collider joins its rigid group, else it
     /// keeps its bounding centre in the anchor's frame. Later slides and turns of the anchor or its parents keep
-    /// the shape's place relative to it, those of anything else do not. Returns false when the collider waits
-    /// on its own anchor, so every further move of the origin must be told to it.
+    /// the shape's place relative to it; a slide or turn of an object below the anchor moves a member into that
+    /// object's group; anything else puts the pose out of date.
     /// </summary>
-    internal bool ObjectMoved(SceneObject? rigidOrigin)
+    internal void ObjectMoved(SceneObject? rigidOrigin)
     {
         if (Group is { } group)
         {
             if (rigidOrigin is not null && rigidOrigin.IsSelfOrParentOf(group.Anchor!))
             {
                 group.Touched = true;
-                return true;
+                return;
             }
 
             group.Remove(this);
+            if (rigidOrigin is not null && rigidOrigin.HasEvenScale)
+            {
+                Join(rigidOrigin);
+                return;
+            }
+
             Loose = true;
         }
         else if (!Loose)
@@ -150,13 +156,13 @@ public abstract class Collider : Component
             }
             else if (Anchor is null)
             {
-                // The origin was worked out when the pose was taken and has not been since.
                 if (rigidOrigin.HasEvenScale)
                 {
                     Join(rigidOrigin);
-                    return true;
+                    return;
                 }
 
+                // The origin was worked out when the pose was taken and has not been since.
                 Anchor = rigidOrigin;
                 AnchorOffset = Vector3.Transform(BoundCentre - rigidOrigin.SettledPosition, Quaternion.Inverse(rigidOrigin.SettledRotation));
                 AnchorRadius = BoundRadius + (1e-4f * (1f + AnchorOffset.Length() + BoundRadius));
@@ -168,19 +174,21 @@ public abstract class Collider : Component
         }
 
         World.Physics.Requeue(this);
-        return Loose;
     }
 
-    /// <summary>Joins the origin's rigid group with the pose taken last, put into the origin's frame as it was then.</summary>
+    /// <summary>
+    /// Joins the rigid group of <paramref name="origin"/>, one of the object's parents or the object itself, with
+    /// the pose in its frame from the local placements below it: unchanged by the origin's slides and turns, and
+    /// known even when the origin's own placement is not worked out.
+    /// </summary>
     private void Join(SceneObject origin)
     {
-        var back = Quaternion.Conjugate(origin.SettledRotation);
-        var pose = Pose;
-        LocalPose = new ShapePose(Vector3.Transform(pose.Origin - origin.SettledPosition, back), Quaternion.Normalize(back * pose.Rotation), pose.Scale);
+        Object.PlacementIn(origin, out var position, out var rotation, out var scale);
+        LocalPose = PoseAt(position, rotation, scale);
         LocalCentre = BoundingCentre(LocalPose);
         World.Physics.GroupOf(origin).Add(this);
 
-        // Once, so that the physics step takes it out of the grid.
+        // So that the physics step takes it out of the grid.
         World.Physics.Requeue(this);
     }
 

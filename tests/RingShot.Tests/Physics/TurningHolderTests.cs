@@ -191,8 +191,10 @@ public sealed class TurningHolderTests
         }
     }
 
-    [Fact]
-    public void A_ball_turning_on_its_own_on_a_turning_holder_is_met_where_both_turns_put_it()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_ball_turning_on_its_own_on_a_turning_holder_is_met_where_both_turns_put_it(bool holderFirst)
     {
         // As a coin spins on a turning tower: the holder turns 30° a step, the coin 45° about itself, and its ball
         // stands 0.5 to its right; a resting bullet waits where both turns bring the ball after eight steps.
@@ -203,11 +205,25 @@ public sealed class TurningHolderTests
         using var host = Solids.Host(holder, bullet);
         host.Step(1, Step);
 
+        void Turn(float holderDegrees, float coinDegrees)
+        {
+            if (holderFirst)
+            {
+                holder.RotateAboutUp(holderDegrees);
+            }
+
+            coin.RotateAboutUp(coinDegrees);
+            if (!holderFirst)
+            {
+                holder.RotateAboutUp(holderDegrees);
+            }
+
+            host.Step(1, Step);
+        }
+
         for (var i = 0; i < 8; i++)
         {
-            holder.RotateAboutUp(30f);
-            coin.RotateAboutUp(45f);
-            host.Step(1, Step);
+            Turn(30f, 45f);
         }
 
         // Holder at 240°, coin at 360° on it: the ball 0.5 to the coin's right, turned with the holder.
@@ -218,14 +234,10 @@ public sealed class TurningHolderTests
 
         bullet.Position = ballAt + new Vector3(0f, 0f, 0.3f);
         bullet.RequireComponent<Body>().SyncPose();
-        holder.RotateAboutUp(30f);
-        coin.RotateAboutUp(45f);
-        host.Step(1, Step);
+        Turn(30f, 45f);
         Assert.Empty(bullet.Log().Entries);
 
-        holder.RotateAboutUp(-30f);
-        coin.RotateAboutUp(-45f);
-        host.Step(1, Step);
+        Turn(-30f, -45f);
         Assert.Equal(["contact Coin"], bullet.Log().Entries);
     }
 }
