@@ -1,5 +1,6 @@
 using System.Numerics;
 using RingShot.Engine.Core;
+using RingShot.Engine.Mathematics;
 using RingShot.Engine.Physics;
 using RingShot.Engine.Timing;
 using RingShot.Tests.Support;
@@ -17,19 +18,24 @@ public sealed class TurningHolderTests
     [Fact]
     public void A_bullet_meets_a_segment_where_each_turn_of_its_ring_put_it_at_the_world_point_and_normal()
     {
-        // The segment spans −10° to +10° about +Z at radii 3 to 3.5; the ring turns 30° a step, so it faces +X at
-        // the third step, just as a bullet coming in along −X reaches its outer face.
-        var ring = new SceneObject("Ring");
-        Solids.Segment("Segment", 3f).SetParent(ring, keepWorldPlacement: false);
+        // The segment spans −10° to +10° about +Z at radii 3 to 3.5, on a ring turned a quarter round on the tower
+        // and turned back on the ring; the tower turns 30° a step, so the segment faces +X at the third step, just
+        // as a bullet coming in along −X reaches its outer face.
+        var tower = new SceneObject("Tower");
+        var ring = tower.CreateChild("Ring");
+        ring.LocalRotation = MathX.Yaw(90f);
+        var segment = Solids.Segment("Segment", 3f);
+        segment.SetParent(ring, keepWorldPlacement: false);
+        segment.LocalRotation = MathX.Yaw(-90f);
         var bullet = Solids.Bullet(new Vector3(4.1f, 0f, 0f), Vector3.Zero);
-        using var host = Solids.Host(ring, bullet);
+        using var host = Solids.Host(tower, bullet);
         var physics = host.World.Physics;
         host.Step(1, Step);
 
         for (var i = 0; i < 3; i++)
         {
             Assert.Empty(bullet.Log().Entries);
-            ring.RotateAboutUp(30f);
+            tower.RotateAboutUp(30f);
             bullet.Position += new Vector3(-0.2f, 0f, 0f);
             host.Step(1, Step);
         }
