@@ -361,27 +361,23 @@ public sealed class PhysicsSystem : WorldSystem
         }
     }
 
-    /// <summary>Sweeps the mover against a group's members in the group's frame: the path is turned into it once.</summary>
+    /// <summary>
+    /// Sweeps the mover against a group's members in the group's frame, the path turned into it once; only members
+    /// at the heights the path reaches are looked at.
+    /// </summary>
     private void SweepGroup(Collider mover, in Motion motion, RigidGroup group)
     {
         group.Frame(out var position, out var rotation);
-        var begun = false;
+        sweep.Begin(mover, motion.InFrame(position, rotation));
+        var reach = sweep.Reach + Sweep.Margin;
+        var low = MathF.Min(sweep.FromCentre.Y, sweep.ToCentre.Y) - reach;
+        var high = MathF.Max(sweep.FromCentre.Y, sweep.ToCentre.Y) + reach;
+        group.Heights(low, high, out var first, out var end);
         var members = group.Members;
-        for (var i = 0; i < members.Count; i++)
+        for (var i = first; i < end; i++)
         {
             var other = members[i];
-            if (!Meets(mover, other))
-            {
-                continue;
-            }
-
-            if (!begun)
-            {
-                sweep.Begin(mover, motion.InFrame(position, rotation));
-                begun = true;
-            }
-
-            if (sweep.MayReach(other.LocalCentre, other.BoundRadius))
+            if (Meets(mover, other) && sweep.MayReach(other.LocalCentre, other.BoundRadius))
             {
                 Record(mover, other, other.LocalPose, other.LocalCentre, position, rotation);
             }

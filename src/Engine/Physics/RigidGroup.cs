@@ -8,7 +8,9 @@ namespace RingShot.Engine.Physics;
 /// anchor's world position and rotation, without scale). While the anchor only turns or slides those poses hold,
 /// so a move costs nothing per member: a sweep or ray turns its path into the anchor's frame once and meets the
 /// members there. A member leaves when its own placement below the anchor, its shape or its parents change; the
-/// group breaks up into standing colliders after a physics step in which its anchor did not move.
+/// group breaks up into standing colliders after a physics step in which its anchor did not move. Members are kept
+/// in order of height in the anchor's frame, the axis it turns about, so that a path passing a tower at one height
+/// looks only at the rings there.
 /// </summary>
 internal sealed class RigidGroup
 {
@@ -16,6 +18,7 @@ internal sealed class RigidGroup
     private bool boundsKnown;
     private Vector3 centre;
     private float radius;
+    private float widest;
     private int layerMask;
     private int rayStamp;
     private bool rayNear;
@@ -84,6 +87,21 @@ internal sealed class RigidGroup
         localRadius = radius;
     }
 
+    /// <summary>
+    /// The members from <paramref name="first"/> up to <paramref name="end"/> (excluded) hold every member whose
+    /// bounding sphere reaches from <paramref name="low"/> to <paramref name="high"/> in height in the anchor's frame.
+    /// </summary>
+    public void Heights(float low, float high, out int first, out int end)
+    {
+        if (!boundsKnown)
+        {
+            Measure();
+        }
+
+        first = FirstAbove(low - widest);
+        end = FirstAbove(high + widest, strictly: true);
+    }
+
     /// <summary>Whether a collider on <paramref name="layer"/> can touch any member.</summary>
     public bool MayTouchLayer(LayerRules rules, int layer)
     {
@@ -118,15 +136,44 @@ internal sealed class RigidGroup
         return rayNear;
     }
 
+    /// <summary>The first member whose centre stands at or above <paramref name="height"/> (above it when <paramref name="strictly"/>).</summary>
+    private int FirstAbove(float height, bool strictly = false)
+    {
+        var low = 0;
+        var high = members.Count;
+        while (low < high)
+        {
+            var mid = (low + high) / 2;
+            var y = members[mid].LocalCentre.Y;
+            if (strictly ? y <= height : y < height)
+            {
+                low = mid + 1;
+            }
+            else
+            {
+                high = mid;
+            }
+        }
+
+        return low;
+    }
+
     private void Measure()
     {
         layerMask = 0;
+        widest = 0f;
         if (members.Count == 0)
         {
             centre = Vector3.Zero;
             radius = 0f;
             boundsKnown = true;
             return;
+        }
+
+        members.Sort(static (a, b) => a.LocalCentre.Y.CompareTo(b.LocalCentre.Y));
+        for (var i = 0; i < members.Count; i++)
+        {
+            members[i].GroupSlot = i;
         }
 
         var low = new Vector3(float.MaxValue);
@@ -136,6 +183,7 @@ internal sealed class RigidGroup
             low = Vector3.Min(low, m.LocalCentre - new Vector3(m.BoundRadius));
             high = Vector3.Max(high, m.LocalCentre + new Vector3(m.BoundRadius));
             layerMask |= Layers.Mask(m.Layer);
+            widest = MathF.Max(widest, m.BoundRadius);
         }
 
         centre = (low + high) / 2f;
