@@ -255,21 +255,21 @@ public sealed class TurningHolderTests
     public void A_bullet_at_any_height_of_a_turning_tower_meets_the_rings_and_the_post_there(float height, string[] expected)
     {
         // Nine thin rings 0.3 tall, 0.5 apart from the ground up, round a post 4 tall: between two rings a bullet
-        // passes on to the post, whose middle stands far below it. The tower's origin is sunk 1 under the ground.
-        var tower = new SceneObject("Tower") { LocalPosition = new Vector3(0f, -1f, 0f) };
+        // passes on to the post, whose middle stands far below it. The tower's origin is sunk 5 under the ground.
+        var tower = new SceneObject("Tower") { LocalPosition = new Vector3(0f, -5f, 0f) };
         tower.AddComponent<Spinner>();
         for (var i = 0; i < 9; i++)
         {
             var ring = Solids.Segment($"Ring{i}", 2f).RequireComponent<RingSectorCollider>();
             (ring.StartDegrees, ring.SpanDegrees, ring.Height) = (0f, 360f, 0.3f);
             ring.Object.SetParent(tower, keepWorldPlacement: false);
-            ring.Object.LocalPosition = new Vector3(0f, 1f + (i * 0.5f), 0f);
+            ring.Object.LocalPosition = new Vector3(0f, 5f + (i * 0.5f), 0f);
         }
 
         var post = Solids.Segment("Post", 0.5f).RequireComponent<RingSectorCollider>();
         (post.StartDegrees, post.SpanDegrees, post.Height) = (0f, 360f, 4f);
         post.Object.SetParent(tower, keepWorldPlacement: false);
-        post.Object.LocalPosition = new Vector3(0f, 3f, 0f);
+        post.Object.LocalPosition = new Vector3(0f, 7f, 0f);
         var bullet = Solids.Bullet(new Vector3(5f, height, 0f), Vector3.Zero);
         using var host = Solids.Host(tower, bullet);
         host.Step(10);
