@@ -456,26 +456,25 @@ public sealed class SceneObject
     }
 
     /// <summary>
-    /// The present world placement, worked out from the parents' without keeping it, so that the subtree stays
-    /// stale: for reading a rigid group's anchor without undoing <see cref="quiet"/> above it.
+    /// The present world placement, for reading a rigid group's anchor without undoing <see cref="quiet"/> above
+    /// it: kept when the parent's is up to date and not quiet, else worked out from the parents' without keeping it.
     /// </summary>
     internal void PeekPlacement(out Vector3 position, out Quaternion rotation, out Vector3 scale)
     {
+        if (stale && (parent is null || (!parent.stale && !parent.quiet)))
+        {
+            Settle();
+        }
+
         if (!stale)
         {
             position = worldPosition;
             rotation = worldRotation;
             scale = worldScale;
         }
-        else if (parent is null)
-        {
-            position = localPosition;
-            rotation = localRotation;
-            scale = localScale;
-        }
         else
         {
-            parent.PeekPlacement(out var p, out var r, out var s);
+            parent!.PeekPlacement(out var p, out var r, out var s);
             Compose(p, r, s, out position, out rotation, out scale);
         }
     }
