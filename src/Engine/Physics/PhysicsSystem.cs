@@ -28,7 +28,6 @@ public sealed class PhysicsSystem : WorldSystem
     private readonly Stack<RigidGroup> spareGroups = [];
     private readonly List<RigidGroup> nearGroups = [];
     private int steps;
-    private int rays;
     private HashSet<long> touching = [];
     private HashSet<long> wasTouching = [];
     private int nextId;
@@ -56,24 +55,10 @@ public sealed class PhysicsSystem : WorldSystem
         var dir = Vector3.Normalize(direction);
         var best = maxDistance;
         Collider? nearest = null;
-        rays++;
         foreach (var c in colliders)
         {
-            if ((layerMask & Layers.Mask(c.Layer)) == 0 || (c.IsTrigger && !includeTriggers))
+            if (c.Group is not null || (layerMask & Layers.Mask(c.Layer)) == 0 || (c.IsTrigger && !includeTriggers))
             {
-                continue;
-            }
-
-            // A member is met in its anchor's frame, where the ray is turned once per query.
-            if (c.Group is { } group)
-            {
-                if (group.LocalRay(rays, origin, dir, maxDistance, out var localOrigin, out var localDirection)
-                    && RayMarch.Distance(c, c.LocalPose, localOrigin, localDirection, best) is { } along && (nearest is null || along < best))
-                {
-                    best = along;
-                    nearest = c;
-                }
-
                 continue;
             }
 
@@ -93,6 +78,39 @@ public sealed class PhysicsSystem : WorldSystem
             }
         }
 
+        // Members are met in their anchor's frame, the ray turned into it once a group; a tie goes to the collider
+        // enabled first, as in the list above.
+        RigidGroup? nearestGroup = null;
+        var nearestOrigin = Vector3.Zero;
+        var nearestDirection = Vector3.Zero;
+        foreach (var group in groups)
+        {
+            if (!group.HasLayerIn(layerMask) || !group.LocalRay(origin, dir, best, out var localOrigin, out var localDirection))
+            {
+                continue;
+            }
+
+            var members = group.Members;
+            for (var i = 0; i < members.Count; i++)
+            {
+                var c = members[i];
+                if ((layerMask & Layers.Mask(c.Layer)) == 0 || (c.IsTrigger && !includeTriggers)
+                    || RayMarch.Distance(c, c.LocalPose, localOrigin, localDirection, best) is not { } along)
+                {
+                    continue;
+                }
+
+                if (nearest is null || along < best || (along == best && c.Slot < nearest.Slot))
+                {
+                    best = along;
+                    nearest = c;
+                    nearestGroup = group;
+                    nearestOrigin = localOrigin;
+                    nearestDirection = localDirection;
+                }
+            }
+        }
+
         if (nearest is null)
         {
             return false;
@@ -101,11 +119,10 @@ public sealed class PhysicsSystem : WorldSystem
         // The normal only of the nearest: the slope of the distance takes six measurements.
         var point = origin + (dir * best);
         Vector3 normal;
-        if (nearest.Group is { } nearestGroup)
+        if (nearestGroup is not null)
         {
-            nearestGroup.LocalRay(rays, origin, dir, maxDistance, out var localOrigin, out var localDirection);
             nearestGroup.Frame(out _, out var rotation);
-            normal = Vector3.Transform(nearest.NormalAt(nearest.LocalPose, localOrigin + (localDirection * best)), rotation);
+            normal = Vector3.Transform(nearest.NormalAt(nearest.LocalPose, nearestOrigin + (nearestDirection * best)), rotation);
         }
         else
         {

@@ -20,10 +20,6 @@ internal sealed class RigidGroup
     private float radius;
     private float widest;
     private int layerMask;
-    private int rayStamp;
-    private bool rayNear;
-    private Vector3 rayOrigin;
-    private Vector3 rayDirection;
 
     /// <summary>The object whose frame the members' poses are kept in; null while the group waits in the pool.</summary>
     public SceneObject? Anchor { get; private set; }
@@ -114,26 +110,29 @@ internal sealed class RigidGroup
     }
 
     /// <summary>
-    /// The ray of query <paramref name="stamp"/> in the anchor's frame, worked out once per query; false when it
-    /// cannot meet the group's bounds within <paramref name="maxDistance"/>.
+    /// The ray in the anchor's frame; false when it cannot meet the group's bounds within <paramref name="maxDistance"/>.
+    /// <paramref name="direction"/> is a unit vector.
     /// </summary>
-    public bool LocalRay(int stamp, Vector3 origin, Vector3 direction, float maxDistance, out Vector3 localOrigin, out Vector3 localDirection)
+    public bool LocalRay(Vector3 origin, Vector3 direction, float maxDistance, out Vector3 localOrigin, out Vector3 localDirection)
     {
-        if (rayStamp != stamp)
+        Frame(out var position, out var rotation);
+        var back = Quaternion.Conjugate(rotation);
+        localOrigin = Vector3.Transform(origin - position, back);
+        localDirection = Vector3.Transform(direction, back);
+        Bounds(out var c, out var r);
+        var along = Math.Clamp(Vector3.Dot(c - localOrigin, localDirection), 0f, maxDistance);
+        return Vector3.Distance(c, localOrigin + (localDirection * along)) <= r;
+    }
+
+    /// <summary>Whether any member is on a layer of <paramref name="mask"/>.</summary>
+    public bool HasLayerIn(int mask)
+    {
+        if (!boundsKnown)
         {
-            rayStamp = stamp;
-            Frame(out var position, out var rotation);
-            var back = Quaternion.Conjugate(rotation);
-            rayOrigin = Vector3.Transform(origin - position, back);
-            rayDirection = Vector3.Transform(direction, back);
-            Bounds(out var c, out var r);
-            var along = Math.Clamp(Vector3.Dot(c - rayOrigin, rayDirection), 0f, maxDistance);
-            rayNear = Vector3.Distance(c, rayOrigin + (rayDirection * along)) <= r;
+            Measure();
         }
 
-        localOrigin = rayOrigin;
-        localDirection = rayDirection;
-        return rayNear;
+        return (layerMask & mask) != 0;
     }
 
     /// <summary>The first member whose centre stands at or above <paramref name="height"/> (above it when <paramref name="strictly"/>).</summary>
