@@ -274,6 +274,10 @@ public sealed class TurningHolderTests
         using var host = Solids.Host(tower, bullet);
         host.Step(10);
 
+        // Straight down onto the rings, well off the tower's middle: the top ring's top face stands at 4.15.
+        Assert.True(host.World.Physics.Raycast(new Vector3(0f, 10f, 2.25f), -Vector3.UnitY, 20f, out var hit, Layers.Mask(Layers.Default)));
+        Assert.Equal(("Ring8", 5.85f), (hit.Collider.Object.Name, MathF.Round(hit.Distance, 3)));
+
         bullet.RequireComponent<Mover>().Velocity = new Vector3(-10f, 0f, 0f);
         host.StepSeconds(0.42f);
 
