@@ -359,7 +359,9 @@ public sealed class PhysicsSystem : WorldSystem
         nearGroups.Clear();
         foreach (var group in groups)
         {
-            if (group.Members.Count == 0 || !group.MayTouchLayer(Rules, mover.Layer))
+            // A body moved by code is a group of its own: nothing to meet there.
+            var members = group.Members;
+            if (members.Count == 0 || (members.Count == 1 && ReferenceEquals(members[0].Object, mover.Object)) || !group.MayTouchLayer(Rules, mover.Layer))
             {
                 continue;
             }
