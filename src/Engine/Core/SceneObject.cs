@@ -27,6 +27,11 @@ public sealed class SceneObject
     private Vector3 worldScale;
     private Matrix4x4 worldMatrix;
 
+    // Set by a slide or turn, which leaves every collider below in a rigid group of this object or of one below it,
+    // or waiting to be taken again, and kept while nothing below has been worked out since: a further slide or turn
+    // leaves the subtree, stale already, as it is. Working out a child, or a collider's pose here, clears it.
+    private bool quiet;
+
     public SceneObject(string name = "Object") => Name = name;
 
     public string Name { get; set; }
@@ -437,19 +442,72 @@ public sealed class SceneObject
         }
     }
 
-    /// <summary>World position, rotation and scale in one read, for colliders taking their pose.</summary>
+    /// <summary>
+    /// World position, rotation and scale in one read, for colliders taking their pose: a collider that stands
+    /// on its own again must hear of this object's next slide or turn.
+    /// </summary>
     internal void GetPlacement(out Vector3 position, out Quaternion rotation, out Vector3 scale)
     {
         Settle();
+        quiet = false;
         position = worldPosition;
         rotation = worldRotation;
         scale = worldScale;
+    }
+
+    /// <summary>
+    /// The present world placement, for reading a rigid group's anchor without undoing <see cref="quiet"/> above
+    /// it: kept when the parent's is up to date and not quiet, else worked out from the parents' without keeping it.
+    /// </summary>
+    internal void PeekPlacement(out Vector3 position, out Quaternion rotation, out Vector3 scale)
+    {
+        if (stale && (parent is null || (!parent.stale && !parent.quiet)))
+        {
+            Settle();
+        }
+
+        if (!stale)
+        {
+            position = worldPosition;
+            rotation = worldRotation;
+            scale = worldScale;
+        }
+        else
+        {
+            parent!.PeekPlacement(out var p, out var r, out var s);
+            Compose(p, r, s, out position, out rotation, out scale);
+        }
+    }
+
+    /// <summary>
+    /// The placement relative to <paramref name="frame"/>, this object or one of its parents, worked out from the
+    /// local placements below it: position and rotation in the frame's unscaled axes, and the world scale (that of
+    /// the frame as last worked out, times the scales below it).
+    /// </summary>
+    internal void PlacementIn(SceneObject frame, out Vector3 position, out Quaternion rotation, out Vector3 scale)
+    {
+        if (ReferenceEquals(this, frame))
+        {
+            position = Vector3.Zero;
+            rotation = Quaternion.Identity;
+            scale = worldScale;
+            return;
+        }
+
+        parent!.PlacementIn(frame, out var p, out var r, out var s);
+        Compose(p, r, s, out position, out rotation, out scale);
     }
 
     /// <summary>The world placement as last worked out, without working it out again.</summary>
     internal Vector3 SettledPosition => worldPosition;
 
     internal Quaternion SettledRotation => worldRotation;
+
+    /// <summary>Whether the scale last worked out is the same along all three axes.</summary>
+    internal bool HasEvenScale => worldScale.X == worldScale.Y && worldScale.Y == worldScale.Z;
+
+    /// <summary>The rigid group of colliders kept in this object's frame while it turns or slides, if any.</summary>
+    internal Physics.RigidGroup? Group { get; set; }
 
     /// <summary>Whether this object is <paramref name="other"/> or one of its parents.</summary>
     internal bool IsSelfOrParentOf(SceneObject other)
@@ -496,28 +554,44 @@ public sealed class SceneObject
         else
         {
             parent.Settle();
-            worldScale = parent.worldScale * localScale;
-            worldPosition = parent.worldPosition + Vector3.Transform(localPosition * parent.worldScale, parent.worldRotation);
-            worldRotation = Quaternion.Normalize(parent.worldRotation * localRotation);
+            parent.quiet = false;
+            Compose(parent.worldPosition, parent.worldRotation, parent.worldScale, out worldPosition, out worldRotation, out worldScale);
         }
 
         stale = false;
         movedRigidly = false;
     }
 
+    private void Compose(Vector3 parentPosition, Quaternion parentRotation, Vector3 parentScale, out Vector3 position, out Quaternion rotation, out Vector3 scale)
+    {
+        scale = parentScale * localScale;
+        position = parentPosition + Vector3.Transform(localPosition * parentScale, parentRotation);
+        rotation = Quaternion.Normalize(parentRotation * localRotation);
+    }
+
     /// <summary>
     /// Marks the world placement of this object and its subtree out of date and tells their colliders. A slide or
     /// turn is a rigid move: the colliders below keep their places relative to this object, and a second rigid
-    /// move of it before the next read tells them nothing new. A change of scale or parent is not.
+    /// move of it before the next read tells them nothing new; nor does any rigid move while the object is
+    /// <see cref="quiet"/>, beyond its own rigid group. A change of scale or parent is not rigid.
     /// </summary>
     private void Moved(bool rigid)
     {
-        if (stale && rigid && movedRigidly)
+        if (rigid && ((stale && movedRigidly) || quiet))
         {
+            stale = true;
+            matrixStale = true;
+            movedRigidly = true;
+            if (Group is { } group)
+            {
+                group.Touched = true;
+            }
+
             return;
         }
 
         movedRigidly = rigid;
+        quiet = rigid;
         MarkSubtree(rigid ? this : null);
     }
 

@@ -31,7 +31,11 @@ public abstract class Collider : Component
     public int Layer
     {
         get => layer;
-        set => layer = value is >= 0 and < 32 ? value : throw new ArgumentOutOfRangeException(nameof(value), value, "A layer is from 0 to 31.");
+        set
+        {
+            layer = value is >= 0 and < 32 ? value : throw new ArgumentOutOfRangeException(nameof(value), value, "A layer is from 0 to 31.");
+            Group?.LayersChanged();
+        }
     }
 
     /// <summary>Stable number given at the first enable; breaks ties between contacts at the same moment.</summary>
@@ -82,6 +86,18 @@ public abstract class Collider : Component
     /// <summary>The bounding radius with a margin for the rounding of the anchor's placement.</summary>
     internal float AnchorRadius { get; private set; }
 
+    /// <summary>The rigid group the collider is kept in while its anchor turns or slides; null otherwise.</summary>
+    internal RigidGroup? Group { get; set; }
+
+    /// <summary>Index among the group's members, or −1.</summary>
+    internal int GroupSlot { get; set; } = -1;
+
+    /// <summary>The pose in the group's anchor frame, fixed while the collider is a member.</summary>
+    internal ShapePose LocalPose { get; private set; }
+
+    /// <summary>Bounding centre at <see cref="LocalPose"/>; the radius is <see cref="BoundRadius"/>.</summary>
+    internal Vector3 LocalCentre { get; private set; }
+
     /// <summary>Where the bounding centre stands now, reckoned from the anchor's present placement.</summary>
     internal Vector3 AnchoredCentre()
     {
@@ -108,12 +124,31 @@ public abstract class Collider : Component
     /// <summary>
     /// Called by the object, while this collider is enabled, when it or a parent moved: the pose is taken again
     /// before it is next used. <paramref name="rigidOrigin"/> is the object that slid or turned, null for other moves.
-    /// The first such object becomes the anchor; later slides and turns of it or its parents keep the shape's
-    /// distance from it, those of anything else do not.
+    /// The first such object becomes the anchor: with an even scale the collider joins its rigid group, else it
+    /// keeps its bounding centre in the anchor's frame. Later slides and turns of the anchor or its parents keep
+    /// the shape's place relative to it; a slide or turn of an object below the anchor moves a member into that
+    /// object's group; anything else puts the pose out of date.
     /// </summary>
     internal void ObjectMoved(SceneObject? rigidOrigin)
     {
-        if (!Loose)
+        if (Group is { } group)
+        {
+            if (rigidOrigin is not null && rigidOrigin.IsSelfOrParentOf(group.Anchor!))
+            {
+                group.Touched = true;
+                return;
+            }
+
+            group.Remove(this);
+            if (rigidOrigin is not null && rigidOrigin.HasEvenScale)
+            {
+                Join(rigidOrigin);
+                return;
+            }
+
+            Loose = true;
+        }
+        else if (!Loose)
         {
             if (rigidOrigin is null)
             {
@@ -121,6 +156,12 @@ public abstract class Collider : Component
             }
             else if (Anchor is null)
             {
+                if (rigidOrigin.HasEvenScale)
+                {
+                    Join(rigidOrigin);
+                    return;
+                }
+
                 // The origin was worked out when the pose was taken and has not been since.
                 Anchor = rigidOrigin;
                 AnchorOffset = Vector3.Transform(BoundCentre - rigidOrigin.SettledPosition, Quaternion.Inverse(rigidOrigin.SettledRotation));
@@ -132,6 +173,22 @@ public abstract class Collider : Component
             }
         }
 
+        World.Physics.Requeue(this);
+    }
+
+    /// <summary>
+    /// Joins the rigid group of <paramref name="origin"/>, one of the object's parents or the object itself, with
+    /// the pose in its frame from the local placements below it: unchanged by the origin's slides and turns, and
+    /// known even when the origin's own placement is not worked out.
+    /// </summary>
+    private void Join(SceneObject origin)
+    {
+        Object.PlacementIn(origin, out var position, out var rotation, out var scale);
+        LocalPose = PoseAt(position, rotation, scale);
+        LocalCentre = BoundingCentre(LocalPose);
+        World.Physics.GroupOf(origin).Add(this);
+
+        // So that the physics step takes it out of the grid.
         World.Physics.Requeue(this);
     }
 
@@ -173,6 +230,7 @@ public abstract class Collider : Component
     /// <summary>A setting of the shape changed: its pose and bounds are taken again.</summary>
     protected void ShapeChanged()
     {
+        Group?.Remove(this);
         Loose = true;
         if (Slot >= 0)
         {
@@ -189,6 +247,7 @@ public abstract class Collider : Component
 
     protected sealed override void OnDisabled()
     {
+        Group?.Remove(this);
         Object.RemoveCollider(this);
         World.Physics.Remove(this);
     }

@@ -17,6 +17,9 @@ public sealed class LayerRules
 
     public bool Touch(int a, int b) => (touches[a] & Layers.Mask(b)) != 0;
 
+    /// <summary>Whether layer <paramref name="a"/> touches any layer of <paramref name="mask"/>.</summary>
+    public bool TouchesAny(int a, int mask) => (touches[a] & mask) != 0;
+
     public void Ignore(int a, int b) => Set(a, b, false);
 
     public void Allow(int a, int b) => Set(a, b, true);

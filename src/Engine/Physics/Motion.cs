@@ -10,6 +10,18 @@ internal readonly record struct Motion(Vector3 FromPosition, Quaternion FromRota
         Quaternion.Slerp(FromRotation, ToRotation, t),
         Scale);
 
+    /// <summary>The same motion seen from a frame standing at <paramref name="position"/>, turned by <paramref name="rotation"/>.</summary>
+    public Motion InFrame(Vector3 position, Quaternion rotation)
+    {
+        var back = Quaternion.Conjugate(rotation);
+        return new Motion(
+            Vector3.Transform(FromPosition - position, back),
+            back * FromRotation,
+            Vector3.Transform(ToPosition - position, back),
+            back * ToRotation,
+            Scale);
+    }
+
     /// <summary>Angle turned over the step, in radians.</summary>
     public float TurnAngle => 2f * MathF.Acos(MathF.Min(1f, MathF.Abs(Quaternion.Dot(FromRotation, ToRotation))));
 }

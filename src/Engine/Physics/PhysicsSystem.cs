@@ -24,6 +24,9 @@ public sealed class PhysicsSystem : WorldSystem
     private readonly List<Touch> reports = [];
     private readonly Sweep sweep = new();
     private readonly StandingGrid grid = new();
+    private readonly List<RigidGroup> groups = [];
+    private readonly Stack<RigidGroup> spareGroups = [];
+    private readonly List<RigidGroup> nearGroups = [];
     private int steps;
     private HashSet<long> touching = [];
     private HashSet<long> wasTouching = [];
@@ -54,7 +57,7 @@ public sealed class PhysicsSystem : WorldSystem
         Collider? nearest = null;
         foreach (var c in colliders)
         {
-            if ((layerMask & Layers.Mask(c.Layer)) == 0 || (c.IsTrigger && !includeTriggers))
+            if (c.Group is not null || (layerMask & Layers.Mask(c.Layer)) == 0 || (c.IsTrigger && !includeTriggers))
             {
                 continue;
             }
@@ -75,6 +78,39 @@ public sealed class PhysicsSystem : WorldSystem
             }
         }
 
+        // Members are met in their anchor's frame, the ray turned into it once a group; a tie goes to the collider
+        // enabled first, as in the list above.
+        RigidGroup? nearestGroup = null;
+        var nearestOrigin = Vector3.Zero;
+        var nearestDirection = Vector3.Zero;
+        foreach (var group in groups)
+        {
+            if (!group.HasLayerIn(layerMask) || !group.LocalRay(origin, dir, best, out var localOrigin, out var localDirection))
+            {
+                continue;
+            }
+
+            var members = group.Members;
+            for (var i = 0; i < members.Count; i++)
+            {
+                var c = members[i];
+                if ((layerMask & Layers.Mask(c.Layer)) == 0 || (c.IsTrigger && !includeTriggers)
+                    || RayMarch.Distance(c, c.LocalPose, localOrigin, localDirection, best) is not { } along)
+                {
+                    continue;
+                }
+
+                if (nearest is null || along < best || (along == best && c.Slot < nearest.Slot))
+                {
+                    best = along;
+                    nearest = c;
+                    nearestGroup = group;
+                    nearestOrigin = localOrigin;
+                    nearestDirection = localDirection;
+                }
+            }
+        }
+
         if (nearest is null)
         {
             return false;
@@ -82,8 +118,35 @@ public sealed class PhysicsSystem : WorldSystem
 
         // The normal only of the nearest: the slope of the distance takes six measurements.
         var point = origin + (dir * best);
-        hit = new RayHit(nearest, point, nearest.NormalAt(nearest.Pose, point), best);
+        Vector3 normal;
+        if (nearestGroup is not null)
+        {
+            nearestGroup.Frame(out _, out var rotation);
+            normal = Vector3.Transform(nearest.NormalAt(nearest.LocalPose, nearestOrigin + (nearestDirection * best)), rotation);
+        }
+        else
+        {
+            normal = nearest.NormalAt(nearest.Pose, point);
+        }
+
+        hit = new RayHit(nearest, point, normal, best);
         return true;
+    }
+
+    /// <summary>The rigid group kept in <paramref name="anchor"/>'s frame, opened (from the spare ones) when it has none.</summary>
+    internal RigidGroup GroupOf(SceneObject anchor)
+    {
+        if (anchor.Group is { } kept)
+        {
+            return kept;
+        }
+
+        var group = spareGroups.Count > 0 ? spareGroups.Pop() : new RigidGroup();
+        group.Open(anchor);
+        group.Slot = groups.Count;
+        groups.Add(group);
+        anchor.Group = group;
+        return group;
     }
 
     internal void Add(Collider c)
@@ -140,6 +203,11 @@ public sealed class PhysicsSystem : WorldSystem
                 {
                     Retake(c);
                 }
+                else if (c.Group is not null)
+                {
+                    // Sweeps meet it through its group now.
+                    grid.Remove(c);
+                }
                 else
                 {
                     c.Defer();
@@ -158,8 +226,40 @@ public sealed class PhysicsSystem : WorldSystem
             SweepBody(body);
         }
 
+        SettleGroups();
         grid.Settle(steps);
         Report();
+    }
+
+    /// <summary>
+    /// Closes the groups left without members, and breaks up those whose anchor did not move in this step: their
+    /// members take their poses and stand in the grid like any collider that stood still.
+    /// </summary>
+    private void SettleGroups()
+    {
+        for (var i = groups.Count - 1; i >= 0; i--)
+        {
+            var group = groups[i];
+            if (group.Touched && group.Members.Count > 0)
+            {
+                group.Touched = false;
+                continue;
+            }
+
+            var members = group.Members;
+            for (var m = members.Count - 1; m >= 0; m--)
+            {
+                var c = members[m];
+                group.Remove(c);
+                c.Refresh();
+                grid.Moved(c, steps);
+            }
+
+            group.Anchor!.Group = null;
+            group.Close();
+            RemoveAt(groups, group.Slot, static (x, slot) => x.Slot = slot);
+            spareGroups.Push(group);
+        }
     }
 
     /// <summary>Takes the collider's pose now; it roams in the grid until it stands still for a step.</summary>
@@ -230,12 +330,12 @@ public sealed class PhysicsSystem : WorldSystem
     {
         sweep.Begin(mover, motion);
 
-        // The grid's search holds every collider whose bounds the sweep can meet; the order does not matter,
-        // as touches are put in path order.
+        // The grid's search holds every collider whose bounds the sweep can meet, groups' members aside; the order
+        // does not matter, as touches are put in path order.
         var candidates = grid.Near(sweep.FromCentre, sweep.ToCentre, sweep.Reach + Sweep.Margin) ?? colliders;
         foreach (var other in candidates)
         {
-            if (ReferenceEquals(other.Object, mover.Object) || (mover.IsTrigger && other.IsTrigger) || !Rules.Touch(mover.Layer, other.Layer))
+            if (other.Group is not null || !Meets(mover, other))
             {
                 continue;
             }
@@ -250,17 +350,70 @@ public sealed class PhysicsSystem : WorldSystem
                 other.Refresh();
             }
 
-            if (!sweep.MayTouch(other))
+            if (sweep.MayReach(other.BoundCentre, other.BoundRadius))
+            {
+                Record(mover, other, other.Pose, other.BoundCentre, Vector3.Zero, Quaternion.Identity);
+            }
+        }
+
+        nearGroups.Clear();
+        foreach (var group in groups)
+        {
+            // A body moved by code is a group of its own: nothing to meet there.
+            var members = group.Members;
+            if (members.Count == 0 || (members.Count == 1 && ReferenceEquals(members[0].Object, mover.Object)) || !group.MayTouchLayer(Rules, mover.Layer))
             {
                 continue;
             }
 
-            var key = PairKey(mover, other);
-            if (!touching.Contains(key) && sweep.FirstTouch(other, out var time, out var point, out var normal))
+            group.Frame(out var position, out var rotation);
+            group.Bounds(out var centre, out var radius);
+            if (sweep.MayReach(position + Vector3.Transform(centre, rotation), radius + Sweep.Margin))
             {
-                touching.Add(key);
-                InsertInPathOrder(found, new Touch(mover, other, time, point, normal));
+                nearGroups.Add(group);
             }
+        }
+
+        foreach (var group in nearGroups)
+        {
+            SweepGroup(mover, motion, group);
+        }
+    }
+
+    /// <summary>
+    /// Sweeps the mover against a group's members in the group's frame, the path turned into it once; only members
+    /// at the heights the path reaches are looked at.
+    /// </summary>
+    private void SweepGroup(Collider mover, in Motion motion, RigidGroup group)
+    {
+        group.Frame(out var position, out var rotation);
+        sweep.Begin(mover, motion.InFrame(position, rotation));
+        var reach = sweep.Reach + Sweep.Margin;
+        var low = MathF.Min(sweep.FromCentre.Y, sweep.ToCentre.Y) - reach;
+        var high = MathF.Max(sweep.FromCentre.Y, sweep.ToCentre.Y) + reach;
+        group.Heights(low, high, out var first, out var end);
+        var members = group.Members;
+        for (var i = first; i < end; i++)
+        {
+            var other = members[i];
+            if (Meets(mover, other) && sweep.MayReach(other.LocalCentre, other.BoundRadius))
+            {
+                Record(mover, other, other.LocalPose, other.LocalCentre, position, rotation);
+            }
+        }
+    }
+
+    private bool Meets(Collider mover, Collider other) =>
+        !ReferenceEquals(other.Object, mover.Object) && !(mover.IsTrigger && other.IsTrigger) && Rules.Touch(mover.Layer, other.Layer);
+
+    /// <summary>Records the first touch of a pair not yet touching, its point and normal put back from the sweep's frame (identity for the world).</summary>
+    private void Record(Collider mover, Collider other, in ShapePose pose, Vector3 centre, Vector3 framePosition, Quaternion frameRotation)
+    {
+        var key = PairKey(mover, other);
+        if (!touching.Contains(key) && sweep.FirstTouch(other, pose, centre, out var time, out var point, out var normal))
+        {
+            touching.Add(key);
+            InsertInPathOrder(found, new Touch(mover, other, time, framePosition + Vector3.Transform(point, frameRotation), Vector3.Transform(normal, frameRotation)));
         }
     }
 

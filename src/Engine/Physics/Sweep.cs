@@ -49,21 +49,24 @@ internal sealed class Sweep
         travel = Vector3.Distance(path.FromPosition, path.ToPosition) + (turn * (bound + offset));
     }
 
-    /// <summary>Whether the bounding spheres meet during the step; a collider failing this cannot be touched.</summary>
-    /// <summary>Whether the sweep can come within <paramref name="radius"/> of <paramref name="centre"/>.</summary>
+    /// <summary>
+    /// Whether the sweep can come within <paramref name="radius"/> of <paramref name="centre"/>; with a collider's
+    /// bounding sphere, whether the bounding spheres meet during the step (a collider failing this cannot be touched).
+    /// </summary>
     public bool MayReach(Vector3 centre, float radius) => SegmentDistance(centre, fromCentre, toCentre) <= reach + radius;
 
-    public bool MayTouch(Collider other) => SegmentDistance(other.BoundCentre, fromCentre, toCentre) <= reach + other.BoundRadius;
-
-    /// <summary>The earliest t in [0, 1] at which the moving collider touches <paramref name="other"/> at its step pose.</summary>
-    public bool FirstTouch(Collider other, out float time, out Vector3 point, out Vector3 normal)
+    /// <summary>
+    /// The earliest t in [0, 1] at which the moving collider touches <paramref name="other"/> standing at
+    /// <paramref name="otherPose"/> with its bounding sphere about <paramref name="otherCentre"/>; the point and
+    /// normal are in the frame the sweep began in.
+    /// </summary>
+    public bool FirstTouch(Collider other, in ShapePose otherPose, Vector3 otherCentre, out float time, out Vector3 point, out Vector3 normal)
     {
         var moving = mover ?? throw new InvalidOperationException("Sweep has not begun.");
         time = 0f;
         point = default;
         normal = default;
-        var otherPose = other.Pose;
-        if (!MayTouch(other))
+        if (!MayReach(otherCentre, other.BoundRadius))
         {
             return false;
         }
@@ -71,7 +74,7 @@ internal sealed class Sweep
         var exact = moving is SphereCollider || other is SphereCollider;
         var thin = MathF.Min(moving.Thickness(motion.Scale), other.Thickness(otherPose.Scale));
         var least = MathF.Max(exact ? thin / 20f : thin / 2f, MathF.Max(travel / MaxSteps, 1e-5f));
-        var gap = Gap(moving, motion.PoseOf(moving, 0f), other, otherPose);
+        var gap = Gap(moving, motion.PoseOf(moving, 0f), other, otherPose, otherCentre);
         var t = 0f;
         while (gap > 0f)
         {
@@ -81,10 +84,10 @@ internal sealed class Sweep
             }
 
             var next = MathF.Min(1f, t + (MathF.Max(gap, least) / travel));
-            gap = Gap(moving, motion.PoseOf(moving, next), other, otherPose);
+            gap = Gap(moving, motion.PoseOf(moving, next), other, otherPose, otherCentre);
             if (gap <= 0f)
             {
-                t = Bisect(moving, other, otherPose, t, next);
+                t = Bisect(moving, other, otherPose, otherCentre, t, next);
                 break;
             }
 
@@ -106,12 +109,12 @@ internal sealed class Sweep
         return Vector3.Distance(p, a + (ab * t));
     }
 
-    private float Bisect(Collider moving, Collider other, in ShapePose otherPose, float apart, float touching)
+    private float Bisect(Collider moving, Collider other, in ShapePose otherPose, Vector3 otherCentre, float apart, float touching)
     {
         for (var i = 0; i < Bisections; i++)
         {
             var mid = (apart + touching) / 2f;
-            if (Gap(moving, motion.PoseOf(moving, mid), other, otherPose) <= 0f)
+            if (Gap(moving, motion.PoseOf(moving, mid), other, otherPose, otherCentre) <= 0f)
             {
                 touching = mid;
             }
@@ -127,9 +130,9 @@ internal sealed class Sweep
     /// <summary>
     /// The distance between the shapes when one is a ball. Otherwise a lower bound on it while their bounding
     /// spheres keep them apart, then −1 when they overlap and the least positive float when they do not.
-    /// <paramref name="b"/> is the standing collider, whose bounds were taken for the step.
+    /// <paramref name="b"/> is the standing collider, its bounding sphere about <paramref name="centreB"/>.
     /// </summary>
-    private float Gap(Collider a, in ShapePose poseA, Collider b, in ShapePose poseB)
+    private float Gap(Collider a, in ShapePose poseA, Collider b, in ShapePose poseB, Vector3 centreB)
     {
         if (a is SphereCollider ballA)
         {
@@ -144,7 +147,7 @@ internal sealed class Sweep
         // No point of a shape is farther from its bounding centre than its bounding radius.
         var apart = MathF.Max(
             b.Distance(poseB, a.BoundingCentre(poseA)) - a.BoundingRadius(poseA.Scale),
-            a.Distance(poseA, b.BoundCentre) - b.BoundRadius);
+            a.Distance(poseA, centreB) - b.BoundRadius);
         if (apart > 0f)
         {
             return apart;
