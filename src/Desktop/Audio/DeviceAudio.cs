@@ -19,6 +19,7 @@ public sealed class DeviceAudio : IAudioOutput, IDisposable
     /// <summary>Opens the default sound device, or logs why there is none and gives null.</summary>
     public static DeviceAudio? TryOpen(Log log)
     {
+        AlsaMessages.Quiet();
         Raylib.InitAudioDevice();
         if (!Raylib.IsAudioDeviceReady())
         {
