@@ -17,7 +17,7 @@ namespace RingShot.Desktop;
 /// minimised or unfocused no world frames run (unless <see cref="PauseWhenInactive"/> is off), after one that lets
 /// the game show its pause (<see cref="FocusGate"/>).
 /// <para>With a demo advertising network (<see cref="UseAdNetwork"/>), a full-window advert pauses the world as
-/// <see cref="AdvertCover"/> says: the window keeps drawing the paused game under the advert, and presses go to the
+/// <see cref="AdvertCover"/> says: the window draws the advert alone over the paused game, and presses go to the
 /// advert. The banner's strip is kept free of the interface through the interface's reserved bottom.</para>
 /// <para>Frame pacing is the host's own, not vsync: between frames it waits in short slices and samples the input
 /// after every event poll, so a click shorter than a frame is still a press and a release, in order.</para>
@@ -230,14 +230,26 @@ public sealed class DesktopHost : IFrameDrawer, IScreenshotTaker, IDisposable
             capture.Begin(width * factor, height * factor);
         }
 
-        scene.Draw(world, width * factor, height * factor);
+        // A shown advert covers the whole window, so the paused game under it is not drawn.
+        if (!CoveredByAdvert)
+        {
+            scene.Draw(world, width * factor, height * factor);
+        }
+
         Raylib.BeginMode2D(new Camera2D(Vector2.Zero, Vector2.Zero, 0f, factor));
-        painter.DrawWidgets(world, factor);
+        if (!CoveredByAdvert)
+        {
+            painter.DrawWidgets(world, factor);
+        }
     }
 
     public void FinishFrame(World world)
     {
-        painter.DrawLabels(world);
+        if (!CoveredByAdvert)
+        {
+            painter.DrawLabels(world);
+        }
+
         adPainter?.Draw(width, height, world.Services.Language);
         Raylib.EndMode2D();
         if (active is { } shot)
@@ -269,6 +281,8 @@ public sealed class DesktopHost : IFrameDrawer, IScreenshotTaker, IDisposable
         scene.Dispose();
         Raylib.CloseWindow();
     }
+
+    private bool CoveredByAdvert => ads is { IsShowing: true };
 
     private void ShowWindow()
     {
