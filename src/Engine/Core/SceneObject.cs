@@ -20,7 +20,6 @@ public sealed class SceneObject
     // World placement, worked out on first read after this object or a parent moved. While an object is stale,
     // so is its whole subtree: a read works out the parents first, and a move stops at a subtree already stale.
     private bool stale = true;
-    private bool movedRigidly;
     private bool matrixStale = true;
     private Vector3 worldPosition;
     private Quaternion worldRotation;
@@ -559,7 +558,6 @@ public sealed class SceneObject
         }
 
         stale = false;
-        movedRigidly = false;
     }
 
     private void Compose(Vector3 parentPosition, Quaternion parentRotation, Vector3 parentScale, out Vector3 position, out Quaternion rotation, out Vector3 scale)
@@ -577,11 +575,10 @@ public sealed class SceneObject
     /// </summary>
     private void Moved(bool rigid)
     {
-        if (rigid && ((stale && movedRigidly) || quiet))
+        if (rigid && quiet)
         {
             stale = true;
             matrixStale = true;
-            movedRigidly = true;
             if (Group is { } group)
             {
                 group.Touched = true;
@@ -590,7 +587,6 @@ public sealed class SceneObject
             return;
         }
 
-        movedRigidly = rigid;
         quiet = rigid;
         MarkSubtree(rigid ? this : null);
     }
