@@ -26,7 +26,7 @@ public sealed class PhysicsSystem : WorldSystem
     private readonly StandingGrid grid = new();
     private readonly List<RigidGroup> groups = [];
     private readonly Stack<RigidGroup> spareGroups = [];
-    private readonly List<RigidGroup> nearGroups = [];
+    private readonly List<(RigidGroup Group, Vector3 Position, Quaternion Rotation)> nearGroups = [];
     private int steps;
     private HashSet<long> touching = [];
     private HashSet<long> wasTouching = [];
@@ -370,23 +370,23 @@ public sealed class PhysicsSystem : WorldSystem
             group.Bounds(out var centre, out var radius);
             if (sweep.MayReach(position + Vector3.Transform(centre, rotation), radius + Sweep.Margin))
             {
-                nearGroups.Add(group);
+                nearGroups.Add((group, position, rotation));
             }
         }
 
-        foreach (var group in nearGroups)
+        foreach (var (group, position, rotation) in nearGroups)
         {
-            SweepGroup(mover, motion, group);
+            SweepGroup(mover, motion, group, position, rotation);
         }
     }
 
     /// <summary>
-    /// Sweeps the mover against a group's members in the group's frame, the path turned into it once; only members
-    /// at the heights the path reaches are looked at.
+    /// Sweeps the mover against a group's members in the group's frame (its anchor at <paramref name="position"/>,
+    /// turned by <paramref name="rotation"/>), the path turned into it once; only members at the heights the path
+    /// reaches are looked at.
     /// </summary>
-    private void SweepGroup(Collider mover, in Motion motion, RigidGroup group)
+    private void SweepGroup(Collider mover, in Motion motion, RigidGroup group, Vector3 position, Quaternion rotation)
     {
-        group.Frame(out var position, out var rotation);
         sweep.Begin(mover, motion.InFrame(position, rotation));
         var reach = sweep.Reach + Sweep.Margin;
         var low = MathF.Min(sweep.FromCentre.Y, sweep.ToCentre.Y) - reach;
