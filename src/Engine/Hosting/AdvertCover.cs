@@ -1,4 +1,3 @@
-using System.Numerics;
 using RingShot.Engine.Input;
 
 namespace RingShot.Engine.Hosting;
@@ -11,9 +10,6 @@ namespace RingShot.Engine.Hosting;
 /// </summary>
 public sealed class AdvertCover
 {
-    /// <summary>Where a lifted pointer is put: outside the window, so its release clicks nothing.</summary>
-    private static readonly Vector2 Outside = new(-1f, -1f);
-
     /// <summary>Whether an advert covered the world in the last frame asked about.</summary>
     public bool Covered { get; private set; }
 
@@ -40,11 +36,7 @@ public sealed class AdvertCover
         }
 
         Covered = false;
-        if (input.PointerHeld)
-        {
-            input.MovePointer(Outside);
-            input.ReleasePointer();
-        }
+        input.LiftPointer();
 
         return nominalStep;
     }

@@ -1,4 +1,3 @@
-using System.Numerics;
 using RingShot.Engine.Core;
 
 namespace RingShot.Engine.Hosting;
@@ -12,9 +11,6 @@ namespace RingShot.Engine.Hosting;
 /// </summary>
 public sealed class FocusGate
 {
-    /// <summary>Where a lifted pointer is put: outside the window, so its release clicks nothing.</summary>
-    private static readonly Vector2 Outside = new(-1f, -1f);
-
     private bool wasActive = true;
 
     /// <param name="active">Whether the window is shown and has the focus now.</param>
@@ -27,10 +23,9 @@ public sealed class FocusGate
 
         wasActive = active;
         world.Services.Focused = active;
-        if (!active && world.Input.PointerHeld)
+        if (!active)
         {
-            world.Input.MovePointer(Outside);
-            world.Input.ReleasePointer();
+            world.Input.LiftPointer();
         }
 
         return FocusStep.RunWithoutInput;

@@ -9,6 +9,8 @@ namespace RingShot.Engine.Input;
 /// </summary>
 public sealed class InputState
 {
+    private static readonly Vector2 Outside = new(-1f, -1f);
+
     private readonly HashSet<Key> pressedThisFrame = [];
     private readonly HashSet<Key> held = [];
     private readonly List<InputEdge> edges = new(16);
@@ -17,12 +19,6 @@ public sealed class InputState
 
     /// <summary>Whether the pointer is down after all of this frame's edges.</summary>
     public bool PointerHeld { get; private set; }
-
-    /// <summary>The pointer went down during this frame.</summary>
-    public bool PointerPressed { get; private set; }
-
-    /// <summary>The pointer went up during this frame.</summary>
-    public bool PointerReleased { get; private set; }
 
     /// <summary>This frame's presses and releases of the pointer and the keys, oldest first.</summary>
     public IReadOnlyList<InputEdge> Edges => edges;
@@ -41,7 +37,6 @@ public sealed class InputState
         if (!PointerHeld)
         {
             PointerHeld = true;
-            PointerPressed = true;
             edges.Add(new InputEdge(InputEdgeKind.PointerDown, position));
         }
     }
@@ -52,8 +47,17 @@ public sealed class InputState
         if (PointerHeld)
         {
             PointerHeld = false;
-            PointerReleased = true;
             edges.Add(new InputEdge(InputEdgeKind.PointerUp, PointerPosition));
+        }
+    }
+
+    /// <summary>Lifts a held pointer off every widget: it is put outside the window first, so its release clicks nothing.</summary>
+    public void LiftPointer()
+    {
+        if (PointerHeld)
+        {
+            MovePointer(Outside);
+            ReleasePointer();
         }
     }
 
@@ -78,13 +82,8 @@ public sealed class InputState
     /// <summary>Whether the key went down this frame.</summary>
     public bool KeyDown(Key key) => pressedThisFrame.Contains(key);
 
-    /// <summary>Whether the key is down after this frame's edges.</summary>
-    public bool KeyHeld(Key key) => held.Contains(key);
-
     internal void EndFrame()
     {
-        PointerPressed = false;
-        PointerReleased = false;
         edges.Clear();
         Wheel = 0f;
         if (pressedThisFrame.Count > 0)
