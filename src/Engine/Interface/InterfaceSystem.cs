@@ -63,9 +63,6 @@ public sealed class InterfaceSystem : WorldSystem
     /// <summary>Canvas units a held pointer travels from where it went down before a drag begins.</summary>
     public const float DragThreshold = 16f;
 
-    /// <summary>Whether the held pointer is dragging.</summary>
-    public bool IsDragging => dragging;
-
     /// <summary>Asks for a text in a window rectangle, drawn at the end of this frame's drawing; meant for the interface-drawing pass.</summary>
     public void Label(ScreenRect rect, string text, LabelStyle style) => labels.Add(new ImmediateLabel(rect, text, style));
 
@@ -223,33 +220,15 @@ public sealed class InterfaceSystem : WorldSystem
         return null;
     }
 
-    private static SceneObject? ReceiverOf(Widget? target) => ReceiverFrom(target?.Object);
-
-    private static SceneObject? ReceiverFrom(SceneObject? obj)
+    /// <summary>The object itself or its nearest parent with an enabled component of kind <typeparamref name="T"/>.</summary>
+    private static SceneObject? NearestWith<T>(SceneObject? obj)
     {
         for (var o = obj; o is not null; o = o.Parent)
         {
             var components = o.Components;
             for (var i = 0; i < components.Count; i++)
             {
-                if (components[i] is IPointerReceiver && components[i].IsEnabled)
-                {
-                    return o;
-                }
-            }
-        }
-
-        return null;
-    }
-
-    private static SceneObject? DragReceiverOf(Widget? target)
-    {
-        for (var o = target?.Object; o is not null; o = o.Parent)
-        {
-            var components = o.Components;
-            for (var i = 0; i < components.Count; i++)
-            {
-                if (components[i] is IDragReceiver && components[i].IsEnabled)
+                if (components[i] is T && components[i].IsEnabled)
                 {
                     return o;
                 }
@@ -264,7 +243,7 @@ public sealed class InterfaceSystem : WorldSystem
         hit.Reset();
         hit.CanvasPoint = pointer.CanvasPosition;
         Walk(hit);
-        return ReceiverOf(hit.Target);
+        return NearestWith<IPointerReceiver>(hit.Target?.Object);
     }
 
     private PointerInfo At(Vector2 screenPosition) => new(screenPosition, ScreenToCanvas(screenPosition));
@@ -280,7 +259,7 @@ public sealed class InterfaceSystem : WorldSystem
             }
 
             var pointer = At(rect.ScreenCenter);
-            var receiver = ReceiverFrom(keyPress.Object);
+            var receiver = NearestWith<IPointerReceiver>(keyPress.Object);
             if (receiver is not null && ReceiverAt(pointer) == receiver)
             {
                 keyPress.Pressed = receiver;
@@ -313,7 +292,7 @@ public sealed class InterfaceSystem : WorldSystem
     private void Press(PointerInfo pointer)
     {
         var receiver = ReceiverAt(pointer);
-        dragReceiver = DragReceiverOf(hit.Target);
+        dragReceiver = NearestWith<IDragReceiver>(hit.Target?.Object);
         dragging = false;
         pressedAt = pointer.CanvasPosition;
         draggedTo = pointer.CanvasPosition;
