@@ -2,7 +2,7 @@ namespace RingShot.Engine.Audio;
 
 /// <summary>
 /// Where the game sends its sounds: to the device's output unless muted. Without an output (headless, or no sound
-/// device) the game runs silent. Counts what it was asked to play, for tests and the log.
+/// device) the game runs silent.
 /// </summary>
 public sealed class SoundBoard
 {
@@ -11,12 +11,6 @@ public sealed class SoundBoard
 
     public bool Muted { get; set; }
 
-    /// <summary>The clip last asked for while not muted, played or not.</summary>
-    public SoundClip? LastPlayed { get; private set; }
-
-    /// <summary>Clips asked for while not muted.</summary>
-    public int PlayCount { get; private set; }
-
     public void Play(SoundClip clip)
     {
         if (Muted)
@@ -24,8 +18,6 @@ public sealed class SoundBoard
             return;
         }
 
-        LastPlayed = clip;
-        PlayCount++;
         Output?.Play(clip);
     }
 }
