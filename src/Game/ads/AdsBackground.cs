@@ -12,15 +12,14 @@ namespace RingShot.Ads;
 /// </summary>
 public sealed class AdsBackground : Singleton<AdsBackground>
 {
-    private const string BannerPlacement = "banner";
     private const int LastCheck = 30;
     private const float CheckSeconds = 0.25f;
 
     public string gameId = "";
     public bool loadBanerOnStart = true;
     public bool testMode;
-    private readonly string placementPageAdsId = "video";
-    private readonly string placementRewardedAdsId = "rewardedVideo";
+    private readonly string placementPageAdsId = AdPlacementIds.Interstitial;
+    private readonly string placementRewardedAdsId = AdPlacementIds.Rewarded;
     private Routine? enumeratorBanner;
     private Routine? enumeratorPageAds;
     private Routine? enumeratorRewardedAds;
@@ -88,24 +87,24 @@ public sealed class AdsBackground : Singleton<AdsBackground>
     // Gives up after its last check by ending itself: a later ShowBanner's routine is left to run.
     private IEnumerator<IWait?> ShowBannerWhenReady()
     {
-        Banner.Load(BannerPlacement);
+        Banner.Load(AdPlacementIds.Banner);
         var counter = 0;
         while (!Banner.IsLoaded)
         {
             if (counter > LastCheck)
             {
-                Banner.Show(BannerPlacement);
+                Banner.Show(AdPlacementIds.Banner);
                 counter++;
-                Banner.Load(BannerPlacement);
+                Banner.Load(AdPlacementIds.Banner);
                 yield break;
             }
 
             counter++;
-            Banner.Load(BannerPlacement);
+            Banner.Load(AdPlacementIds.Banner);
             yield return Wait.GameSeconds(CheckSeconds);
         }
 
-        Banner.Show(BannerPlacement);
+        Banner.Show(AdPlacementIds.Banner);
     }
 
     private IEnumerator<IWait?> ShowPageAdsWhenReady()
