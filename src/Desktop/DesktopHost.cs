@@ -51,7 +51,6 @@ public sealed class DesktopHost : IFrameDrawer, IScreenshotTaker, IDisposable
     private int staleFrames = FramesAfterPause;
     private double nextFrameAt;
     private bool shown;
-    private bool sampledAfterWait;
 
     /// <summary>Opens the window and makes this host the world's drawer.</summary>
     /// <param name="whileOpening">
@@ -89,6 +88,9 @@ public sealed class DesktopHost : IFrameDrawer, IScreenshotTaker, IDisposable
         audio = DeviceAudio.TryOpen(world.Log);
         world.Services.Sound.Output = audio;
         world.ScreenSize = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+
+        // Every path through a frame samples after its last event poll; this is the sample before the first frame.
+        input.Sample();
     }
 
     public World World { get; }
@@ -148,13 +150,6 @@ public sealed class DesktopHost : IFrameDrawer, IScreenshotTaker, IDisposable
     /// <returns>Whether a frame was presented.</returns>
     public bool RunFrame()
     {
-        // After the wait the last sample already follows the last poll.
-        if (!sampledAfterWait)
-        {
-            input.Sample();
-        }
-
-        sampledAfterWait = false;
         if (input.TakeFullscreenRequest())
         {
             Raylib.ToggleBorderlessWindowed();
@@ -174,11 +169,13 @@ public sealed class DesktopHost : IFrameDrawer, IScreenshotTaker, IDisposable
         }
 
         // The first frames' raylib time spans opening the window and loading the scene: they get one display frame.
+        var rate = Rate();
+        var nominalStep = 1f / rate;
         var dt = Raylib.GetFrameTime();
         if (staleFrames > 0)
         {
             staleFrames--;
-            dt = NominalStep();
+            dt = nominalStep;
         }
 
         var window = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
@@ -191,7 +188,7 @@ public sealed class DesktopHost : IFrameDrawer, IScreenshotTaker, IDisposable
 
         World.Interface.ReservedBottom = ads?.BannerHeight(window.Y) ?? 0f;
         var wasCovered = cover.Covered;
-        if (cover.NextStep(ads?.IsShowing ?? false, dt, NominalStep(), World.Input) is { } step)
+        if (cover.NextStep(ads?.IsShowing ?? false, dt, nominalStep, World.Input) is { } step)
         {
             // The first frame after an advert, or after the window went or came back, takes no device input:
             // the press that closed the advert or gave the window its focus is no click.
@@ -212,8 +209,7 @@ public sealed class DesktopHost : IFrameDrawer, IScreenshotTaker, IDisposable
             FinishFrame(World);
         }
 
-        ShowWindow();
-        WaitForNextFrame();
+        WaitForNextFrame(rate);
         return true;
     }
 
@@ -260,6 +256,7 @@ public sealed class DesktopHost : IFrameDrawer, IScreenshotTaker, IDisposable
         }
 
         Raylib.EndDrawing();
+        ShowWindow();
     }
 
     public void Dispose()
@@ -293,8 +290,6 @@ public sealed class DesktopHost : IFrameDrawer, IScreenshotTaker, IDisposable
         }
     }
 
-    private float NominalStep() => 1f / Rate();
-
     private int Rate()
     {
         if (FrameRate > 0)
@@ -307,11 +302,11 @@ public sealed class DesktopHost : IFrameDrawer, IScreenshotTaker, IDisposable
     }
 
     /// <summary>Waits until the next frame is due, polling events and sampling the input every millisecond or so.</summary>
-    private void WaitForNextFrame()
+    private void WaitForNextFrame(int rate)
     {
         input.Sample();
         var now = Raylib.GetTime();
-        var period = 1.0 / Rate();
+        var period = 1.0 / rate;
 
         // After a long frame the schedule starts again from now instead of running frames back to back.
         nextFrameAt = Math.Max(nextFrameAt + period, now);
@@ -322,8 +317,6 @@ public sealed class DesktopHost : IFrameDrawer, IScreenshotTaker, IDisposable
             input.Sample();
             now = Raylib.GetTime();
         }
-
-        sampledAfterWait = true;
     }
 
     private void Save(World world, string path)
