@@ -152,7 +152,7 @@ internal sealed class DemoAdPainter(DemoAdNetwork network, TextPainter texts)
     {
         style.FontSize = size;
         style.Alignment = alignment;
-        style.Color = new ColorF(color.R / 255f, color.G / 255f, color.B / 255f, color.A / 255f);
+        style.Color = ColorF.FromBytes(color.R, color.G, color.B, color.A);
         texts.Draw(new ImmediateLabel(rect, text, style));
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Raylib_cs;
+using RingShot.Engine.Mathematics;
 using EngineMaterial = RingShot.Engine.Rendering.Material;
 
 namespace RingShot.Desktop.Rendering;
@@ -94,7 +95,7 @@ internal sealed unsafe class InstancedShader : IDisposable
         modelValues[count] = model;
         normalValues[count] = inverse;
         var c = surface.Color.ToRaylib();
-        colorValues[count] = new Vector4(c.R / 255f, c.G / 255f, c.B / 255f, c.A / 255f);
+        colorValues[count] = ColorF.FromBytes(c.R, c.G, c.B, c.A).ToVector4();
         finishValues[count] = new Vector2(surface.Gloss, surface.Unlit ? 1f : 0f);
         count++;
         if (count == Batch)
