@@ -10,21 +10,21 @@ internal static unsafe partial class AlsaMessages
 {
     private const string Library = "libasound.so.2";
 
-    /// <summary>Sets a handler that drops the library's messages; false where the library is not there.</summary>
-    public static bool Quiet()
+    /// <summary>Sets a handler that drops the library's messages, where the library is there.</summary>
+    public static void Quiet()
     {
         if (!OperatingSystem.IsLinux())
         {
-            return false;
+            return;
         }
 
         try
         {
-            return snd_lib_error_set_handler(&Drop) == 0;
+            snd_lib_error_set_handler(&Drop);
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {
-            return false;
+            // No libasound: nothing of it to quieten.
         }
     }
 
