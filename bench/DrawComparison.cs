@@ -80,7 +80,7 @@ public static class DrawComparison
         }
 
         output.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"level {level}, {world.Rendering.Renderers.Count} renderers, {Rounds} rounds of {FramesPerRound} frames: game {Median(game):F0} µs/frame, naive {Median(plain):F0} µs/frame, game/naive {Median(ratios):F2} (min {ratios.Min():F2}, max {ratios.Max():F2}); a cleared frame alone {Median(bare):F0} µs; the game's frames allocate {allocated / (double)(Rounds * FramesPerRound):F1} bytes each"));
+            $"level {level}, {world.Rendering.Renderers.Count} renderers, {Rounds} rounds of {FramesPerRound} frames: game {Statistics.Median(game):F0} µs/frame, naive {Statistics.Median(plain):F0} µs/frame, game/naive {Statistics.Median(ratios):F2} (min {ratios.Min():F2}, max {ratios.Max():F2}); a cleared frame alone {Statistics.Median(bare):F0} µs; the game's frames allocate {allocated / (double)(Rounds * FramesPerRound):F1} bytes each"));
         return 0;
     }
 
@@ -95,11 +95,5 @@ public static class DrawComparison
         }
 
         return null;
-    }
-
-    private static double Median(List<double> values)
-    {
-        var sorted = values.Order().ToList();
-        return sorted[sorted.Count / 2];
     }
 }

@@ -88,16 +88,9 @@ public static class FirstFrame
             figures.Add([.. line.Split(' ').Select(w => double.TryParse(w, NumberStyles.Float, CultureInfo.InvariantCulture, out var v) ? v : double.NaN).Where(v => !double.IsNaN(v))]);
         }
 
-        var medians = Enumerable.Range(0, figures[0].Length).Select(k => Median(figures.Select(f => f[k]))).ToArray();
+        var medians = Enumerable.Range(0, figures[0].Length).Select(k => Statistics.Median(figures.Select(f => f[k]))).ToArray();
         output.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"median of {runs}: {medians[0]:F3} s wall, {medians[1]:F3} s processor since the process started; {medians[2]:F3} s wall, {medians[3]:F3} s processor since the window began to open"));
         return 0;
-    }
-
-    private static double Median(IEnumerable<double> values)
-    {
-        var sorted = values.Order().ToArray();
-        var middle = sorted.Length / 2;
-        return sorted.Length % 2 == 1 ? sorted[middle] : (sorted[middle - 1] + sorted[middle]) / 2;
     }
 }
