@@ -28,7 +28,6 @@ public sealed class AdsManager : Singleton<AdsManager>
     public Animator? panelVideoNoLoaded;
     private Action? funcClosePanelLoad;
     private bool isShowQuestion;
-    private RewardedRequest? lastRequest;
 
     /// <summary>
     /// Opens the confirmation panel; "OK" plays the video and <paramref name="_funcAfterVideo"/> runs once it was
@@ -129,11 +128,12 @@ public sealed class AdsManager : Singleton<AdsManager>
         var ads = AdsBackground.Instance;
         ads.RewardedVideoFinished.RemoveAllListeners();
         ads.RewardedVideoSkipped.RemoveAllListeners();
-        lastRequest?.Detach(ads);
+        ads.RewardedVideoFailed.RemoveAllListeners();
+        ads.RewardedVideoNotShown.RemoveAllListeners();
         ads.RewardedVideoFinished.AddListener(request.Finished);
         ads.RewardedVideoSkipped.AddListener(request.Skipped);
-        request.Attach(ads);
-        lastRequest = request;
+        ads.RewardedVideoFailed.AddListener(request.NotLoaded);
+        ads.RewardedVideoNotShown.AddListener(request.NotLoaded);
         isShowQuestion = false;
         ads.ShowRewardewAds();
 

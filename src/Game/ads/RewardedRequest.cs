@@ -1,6 +1,6 @@
 namespace RingShot.Ads;
 
-/// <summary>One rewarded request's callbacks, wired to the outcome events of <see cref="AdsBackground"/> until the next request.</summary>
+/// <summary>One rewarded request's callbacks, listening to the outcome events of <see cref="AdsBackground"/> until the next request, in whatever scene it comes.</summary>
 internal sealed class RewardedRequest(AdsManager manager, Action? afterVideo, Action? notRewarded)
 {
     /// <summary>An outcome has reached this request.</summary>
@@ -25,17 +25,5 @@ internal sealed class RewardedRequest(AdsManager manager, Action? afterVideo, Ac
         Answered = true;
         manager.OnVideoNoLoaded();
         notRewarded?.Invoke();
-    }
-
-    public void Attach(AdsBackground ads)
-    {
-        ads.RewardedVideoFailed.AddListener(NotLoaded);
-        ads.RewardedVideoNotShown.AddListener(NotLoaded);
-    }
-
-    public void Detach(AdsBackground ads)
-    {
-        ads.RewardedVideoFailed.RemoveListener(NotLoaded);
-        ads.RewardedVideoNotShown.RemoveListener(NotLoaded);
     }
 }

@@ -224,6 +224,25 @@ public sealed class AdsManagerTests
     }
 
     [Fact]
+    public void A_request_answered_before_a_reload_hears_nothing_of_a_later_scenes_failed_request()
+    {
+        var network = new ScriptedAdNetwork { ReadyAfterChecks = 0 };
+        using var host = Panels(network);
+        SwitchPanels(false);
+        var (firstRefused, secondRefused) = (0, 0);
+        AdsManager.ShowRewardedVideoWithoutConfirmation(null, () => firstRefused++);
+        host.StepSeconds(0.5f);
+
+        host.Reload();
+        SwitchPanels(false);
+        network.Outcome = AdOutcome.Failed;
+        AdsManager.ShowRewardedVideoWithoutConfirmation(null, () => secondRefused++);
+        host.StepSeconds(0.5f);
+
+        Assert.Equal((0, 1), (firstRefused, secondRefused));
+    }
+
+    [Fact]
     public void An_instant_answer_opens_the_loading_panel_as_written_and_closes_it_at_once()
     {
         using var host = Panels(new ScriptedAdNetwork { ReadyAfterChecks = 0 });
