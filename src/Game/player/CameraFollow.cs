@@ -2,6 +2,7 @@ using System.Numerics;
 using RingShot.Engine.Core;
 using RingShot.Engine.Mathematics;
 using RingShot.Game;
+using RingShot.Towers;
 
 namespace RingShot.Player;
 
@@ -13,8 +14,6 @@ namespace RingShot.Player;
 /// </summary>
 public sealed class CameraFollow : Component
 {
-    private static readonly string[] WallNames = ["Wall1", "Wall2", "Wall3"];
-
     public SceneObject? target;
     public float distance = 4.6f;
     public float height = 3.1f;
@@ -82,21 +81,8 @@ public sealed class CameraFollow : Component
             game = World.FindFirst<GameController>();
         }
 
-        var block = game?.currentTower?.Object.Parent;
-        if (block is null)
-        {
-            return 0;
-        }
-
-        var walls = 0;
-        foreach (var name in WallNames)
-        {
-            if (block.Child(name) is { ActiveSelf: true })
-            {
-                walls++;
-            }
-        }
-
-        return walls;
+        return game is null ? 0 : Stands(game.wall1) + Stands(game.wall2) + Stands(game.wall3);
     }
+
+    private static int Stands(CreateTower? wall) => wall is { Object.ActiveSelf: true } ? 1 : 0;
 }
