@@ -18,6 +18,7 @@ public sealed class SecondChance : Singleton<SecondChance>
     public float timeWait = 1.5f;
     private float timer;
     private bool isWork;
+    private PauseMenu? pause;
 
     public GameEvent Successful { get; set; } = new();
 
@@ -50,7 +51,12 @@ public sealed class SecondChance : Singleton<SecondChance>
         }
 
         // The countdown holds while the game is paused.
-        if (timer > 0f && World.FindFirst<PauseMenu>() is not { IsPaused: true })
+        if (pause is null || !pause.IsAlive)
+        {
+            pause = World.FindFirst<PauseMenu>();
+        }
+
+        if (timer > 0f && pause is not { IsPaused: true })
         {
             timer -= Time.RealDeltaTime;
         }
