@@ -58,6 +58,11 @@ public abstract class Component
 
     public void StopAllRoutines() => World.Routines.StopAll(this);
 
+    /// <summary>A scene setting this component cannot do without: its value, or an error naming the object and the field.</summary>
+    protected T Require<T>(T? value, string field)
+        where T : class =>
+        value ?? throw new InvalidOperationException($"{Object.Path}: {field} is not set.");
+
     internal void Dispatch(CallKind kind)
     {
         switch (kind)

@@ -1,4 +1,4 @@
-using System.Numerics;
+using RingShot.Content.Kit;
 using RingShot.Core;
 using RingShot.Engine.Animation;
 using RingShot.Engine.Interface;
@@ -12,10 +12,6 @@ namespace RingShot.Ads;
 /// </summary>
 public sealed class AdsManager : Singleton<AdsManager>
 {
-    private const string Show = "Show";
-    private const string Hide = "Hide";
-    private static readonly Vector3 ShowFrom = new(1.6f, 0.5f, 1f);
-
     public bool isShowPanelQuestion;
     public Animator? panelQuestionRewardsAds;
     public bool isShowPanelLoad;
@@ -122,7 +118,7 @@ public sealed class AdsManager : Singleton<AdsManager>
         funcClosePanelLoad = _funcClosePanelLoad;
         if (isShowQuestion)
         {
-            Require(panelQuestionRewardsAds, nameof(panelQuestionRewardsAds)).SetTrigger(Hide);
+            Require(panelQuestionRewardsAds, nameof(panelQuestionRewardsAds)).SetTrigger(PanelAnimations.Hide);
         }
 
         var ads = AdsBackground.Instance;
@@ -148,13 +144,13 @@ public sealed class AdsManager : Singleton<AdsManager>
                 close.AddListener(stored);
             }
 
-            close.AddListener(() => load.SetTrigger(Hide));
+            close.AddListener(() => load.SetTrigger(PanelAnimations.Hide));
 
             // An answer that came inside the request (an instant network, a show that failed at once) found no
             // loading panel to close; it would wait for "Close" for nothing.
             if (request.Answered)
             {
-                load.SetTrigger(Hide);
+                load.SetTrigger(PanelAnimations.Hide);
             }
         }
     }
@@ -163,7 +159,7 @@ public sealed class AdsManager : Singleton<AdsManager>
     {
         _funcButtonNo?.Invoke();
         funcClosePanelLoad = null;
-        Require(panelQuestionRewardsAds, nameof(panelQuestionRewardsAds)).SetTrigger(Hide);
+        Require(panelQuestionRewardsAds, nameof(panelQuestionRewardsAds)).SetTrigger(PanelAnimations.Hide);
         isShowQuestion = false;
     }
 
@@ -177,16 +173,16 @@ public sealed class AdsManager : Singleton<AdsManager>
         funcClosePanelLoad = null;
         if (panelLoad is { IsAlive: true, IsEnabled: true })
         {
-            panelLoad.SetTrigger(Hide);
+            panelLoad.SetTrigger(PanelAnimations.Hide);
         }
     }
 
     private void ShowPanel(Animator? _anim)
     {
         var panel = Require(_anim, "panel");
-        panel.Object.LocalScale = ShowFrom;
+        panel.Object.LocalScale = PanelAnimations.ShowFrom;
         panel.Object.SetActive(true);
-        panel.SetTrigger(Show);
+        panel.SetTrigger(PanelAnimations.Show);
     }
 
     private void ShowPageBannerLocal() => AdsBackground.Instance.ShowPageAds();
@@ -198,7 +194,4 @@ public sealed class AdsManager : Singleton<AdsManager>
             ButtonAdsNo(null);
         }
     }
-
-    private Animator Require(Animator? panel, string field) =>
-        panel ?? throw new InvalidOperationException($"{Object.Path}: {field} is not set.");
 }

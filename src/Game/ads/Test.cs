@@ -14,7 +14,4 @@ public sealed class Test : Singleton<Test>
         Require(but0, nameof(but0)).OnClick.AddListener(AdsManager.ShowPageBanner);
         Require(but1, nameof(but1)).OnClick.AddListener(() => AdsManager.ShowRewardedVideo(() => { }));
     }
-
-    private Button Require(Button? button, string field) =>
-        button ?? throw new InvalidOperationException($"{Object.Path}: {field} is not set.");
 }

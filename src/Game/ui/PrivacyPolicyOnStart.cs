@@ -35,7 +35,4 @@ public sealed class PrivacyPolicyOnStart : Component
     }
 
     private void ButtonRefuse() => World.Services.Quit();
-
-    private Button Require(Button? button, string field) =>
-        button ?? throw new InvalidOperationException($"{Object.Path}: {field} is not set.");
 }

@@ -61,7 +61,4 @@ public sealed class StartMenu : Component
     }
 
     private Animator Panel => panelSettings ?? throw new InvalidOperationException($"{Object.Path}: no privacy-policy panel.");
-
-    private Button Require(Button? button, string field) =>
-        button ?? throw new InvalidOperationException($"{Object.Path}: {field} is not set.");
 }

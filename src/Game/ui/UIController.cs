@@ -66,9 +66,6 @@ public sealed class UIController : Singleton<UIController>
         Require(buttonAddMoney, nameof(buttonAddMoney)).OnClick.AddListener(ButtonAddMoney);
     }
 
-    private Button Require(Button? button, string field) =>
-        button ?? throw new InvalidOperationException($"{Object.Path}: {field} is not set.");
-
     private void ButtonSettings()
     {
         var settings = buttonSettings ?? throw new InvalidOperationException($"{Object.Path}: no settings button.");
