@@ -17,8 +17,6 @@ public static class GameScene
 {
     public const string Name = "Game";
 
-    public const string ProjectName = SaveStore.ProjectName;
-
     public static IReadOnlyList<SceneObject> Build(GameAssets assets, int startLevel, bool showFps = false)
     {
         var materials = assets.Materials;

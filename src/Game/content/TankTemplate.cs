@@ -22,9 +22,6 @@ public static class TankTemplate
     /// <summary>Where the barrel leaves the turret, along the model's axis.</summary>
     private const float BarrelRear = 0.5f - (BarrelLength / 2f);
 
-    public static Template Create(string name, Material body, Material dark, Material metal) =>
-        Create(name, body, dark, metal, TankSkin.HullShape.STANDARD, TankSkin.TurretShape.ROUND, barrels: 1);
-
     /// <summary>A tank of the given shapes; every shape keeps the muzzle at world height 0.3, on the model's axis.</summary>
     public static Template Create(string name, Material body, Material dark, Material metal, TankSkin.HullShape hull, TankSkin.TurretShape turretShape, int barrels) => new(name, () =>
     {

@@ -10,7 +10,7 @@ namespace RingShot.Tests.Save;
 
 public sealed class MoneyControllerTests
 {
-    private const string Stored = GameScene.ProjectName + "Money";
+    private const string Stored = SaveStore.ProjectName + "Money";
 
     private static string Label(Engine.Hosting.HeadlessHost host) =>
         host.World.Interface.Find(GameInterface.CoinLabelName)!.Object.RequireComponent<Text>().Value;

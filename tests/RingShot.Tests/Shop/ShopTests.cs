@@ -79,7 +79,7 @@ public sealed class ShopTests
         Assert.Equal(buys ? 0 : balance, MoneyController.Instance.Money);
         Assert.Equal(buys, SaveManager.HasKey("Item1"));
         Assert.Equal(buys ? "Select" : "Buy", host.ButtonLabel());
-        Assert.Equal(buys ? 0 : balance, host.World.Services.Preferences.GetInt(GameScene.ProjectName + "Money", -1));
+        Assert.Equal(buys ? 0 : balance, host.World.Services.Preferences.GetInt(SaveStore.ProjectName + "Money", -1));
     }
 
     [Fact]
