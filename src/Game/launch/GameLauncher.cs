@@ -86,9 +86,7 @@ public static class GameLauncher
             host.Own(sinks!);
             host.Load(options.Scene);
             host.Run(options.Frames ?? LaunchOptions.HeadlessFrames);
-            output.WriteLine(RunSummary.Describe(host.World));
-            output.WriteLine(RunSummary.DescribeAds(ads!));
-            output.WriteLine(RunSummary.DescribePlay(host.World));
+            RunSummary.Write(output, host.World, ads!);
             return 0;
         }
     }
@@ -151,9 +149,7 @@ public static class GameLauncher
 
             if (options.Frames is { } frames && framesRun >= frames)
             {
-                output.WriteLine(RunSummary.Describe(world));
-                output.WriteLine(RunSummary.DescribeAds(ads));
-                output.WriteLine(RunSummary.DescribePlay(world));
+                RunSummary.Write(output, world, ads);
             }
 
             world.Shutdown();

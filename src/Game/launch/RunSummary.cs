@@ -9,6 +9,14 @@ namespace RingShot.Launch;
 /// <summary>The lines a headless run, or a windowed one ended by its frame count, ends with.</summary>
 public static class RunSummary
 {
+    /// <summary>Writes the run's lines: the level and coins, the adverts, the play.</summary>
+    public static void Write(TextWriter output, World world, CountingAdNetwork ads)
+    {
+        output.WriteLine(Describe(world));
+        output.WriteLine(DescribeAds(ads));
+        output.WriteLine(DescribePlay(world));
+    }
+
     public static string Describe(World world) => world.FindFirst<GameController>() is { } game
         ? $"level {game.level} coins {world.FindFirst<MoneyController>()?.Money ?? 0}"
         : $"scene {world.Scenes.ActiveName}";
