@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using RingShot.Content;
 using RingShot.Launch;
+using RingShot.Tests.Support;
 
 namespace RingShot.Tests.Launch;
 
@@ -60,6 +61,28 @@ public sealed class LaunchCommandTests
         var (_, _, _, error) = Parse(option, value);
 
         Assert.Equal(problem, error.Split('\n')[0].TrimEnd('\r'));
+    }
+
+    [Theory]
+    [InlineData("/")]
+    [InlineData("file")]
+    [InlineData("missing")]
+    public void An_at_sign_argument_is_a_bad_argument_and_no_file_is_read_for_it(string target)
+    {
+        using var folder = new TempFolder();
+        var path = target == "/" ? target : folder.File(target);
+        if (target == "file")
+        {
+            File.WriteAllLines(path, ["--level", "3"]);
+        }
+
+        var (options, exit, output, error) = Parse("--headless", "@" + path);
+
+        Assert.Null(options);
+        Assert.Equal(2, exit);
+        Assert.Empty(output);
+        Assert.Equal($"Unrecognized command or argument '@{path}'.", error.Split('\n')[0].TrimEnd('\r'));
+        Assert.Contains("Usage:", error, StringComparison.Ordinal);
     }
 
     [Fact]
