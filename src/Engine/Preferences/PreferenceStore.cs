@@ -1,5 +1,6 @@
 using System.Text.Json;
 using RingShot.Engine.Core;
+using RingShot.Engine.Storage;
 
 namespace RingShot.Engine.Preferences;
 
@@ -62,7 +63,7 @@ public sealed class PreferenceStore
         byte[]? content = null;
         try
         {
-            content = File.ReadAllBytes(path);
+            content = RegularFile.ReadAll(path);
             return new PreferenceStore(PreferenceFile.Parse(content), path, log);
         }
         catch (Exception ex) when (ex is JsonException or IOException or UnauthorizedAccessException)
@@ -116,7 +117,7 @@ public sealed class PreferenceStore
 
         try
         {
-            SaveFile.Replace(FilePath, PreferenceFile.Format(values));
+            SaveFile.Replace(FilePath, Formatted());
             changed = false;
             failing = false;
             return true;
@@ -131,6 +132,26 @@ public sealed class PreferenceStore
 
             return false;
         }
+    }
+
+    /// <summary>The file's bytes; a file that could not be read back is never written.</summary>
+    /// <exception cref="IOException">The file would be larger than a preference file is read.</exception>
+    private byte[] Formatted()
+    {
+        // Every character takes at least a byte, so the text alone tells most oversized stores before any is formatted.
+        long characters = 0;
+        foreach (var (key, value) in values)
+        {
+            characters += key.Length + (value.String?.Length ?? 0);
+        }
+
+        var content = characters <= RegularFile.ReadLimit ? PreferenceFile.Format(values) : null;
+        if (content is null || content.Length > RegularFile.ReadLimit)
+        {
+            throw new IOException($"they would be larger than {RegularFile.ReadLimit / (1024 * 1024)} MiB, more than is ever read back; the last saved file is kept");
+        }
+
+        return content;
     }
 
     private static string Checked(string key)
