@@ -78,6 +78,21 @@ public sealed class PreferenceSavingTests : IDisposable
     }
 
     [Fact]
+    public void A_data_folder_deleted_during_the_run_is_made_again_by_the_next_save()
+    {
+        using var host = Start();
+        var prefs = host.World.Services.Preferences;
+        prefs.SetInt("Money", 1140);
+        host.Step();
+        Directory.Delete(folder.Path, recursive: true);
+
+        prefs.SetInt("Money", 1170);
+        host.RunUntil("the preferences saved again", () => !prefs.HasUnsavedChanges, maxFrames: 120);
+
+        Assert.Equal(1170, OnDisk("Money"));
+    }
+
+    [Fact]
     public void A_change_after_the_last_frame_is_written_at_quit()
     {
         var host = Start();
