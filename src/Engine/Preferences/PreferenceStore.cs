@@ -44,6 +44,12 @@ public sealed class PreferenceStore
 
     public int Count => values.Count;
 
+    /// <summary>
+    /// Why the changes not yet saved could not be: the error of the latest failed save, or that a damaged file could
+    /// not be moved aside; null once a save succeeds.
+    /// </summary>
+    public string? SaveProblem { get; private set; }
+
     /// <summary>Opens the store of a folder (created if missing), reading its file when there is one.</summary>
     public static PreferenceStore Open(string directory, Log log) => Open(directory, log, DamagedFile.Rename);
 
@@ -69,7 +75,10 @@ public sealed class PreferenceStore
         catch (Exception ex) when (ex is JsonException or IOException or UnauthorizedAccessException)
         {
             var moved = DamagedFile.SetAside(path, content, ex, log, move);
-            return new PreferenceStore([], moved ? path : null, log);
+            return new PreferenceStore([], moved ? path : null, log)
+            {
+                SaveProblem = moved ? null : $"The damaged preferences in '{path}' could not be moved aside, so nothing is saved over them.",
+            };
         }
     }
 
@@ -120,14 +129,16 @@ public sealed class PreferenceStore
             SaveFile.Replace(FilePath, Formatted());
             changed = false;
             failing = false;
+            SaveProblem = null;
             return true;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
+            SaveProblem = $"Preferences could not be saved to '{FilePath}': {ex.Message}";
             if (!failing)
             {
                 failing = true;
-                log?.Error($"Preferences could not be saved to '{FilePath}': {ex.Message}");
+                log?.Error(SaveProblem);
             }
 
             return false;

@@ -14,6 +14,9 @@ public static class GameLauncher
 {
     public const int Failure = 1;
 
+    /// <summary>The run's progress could not be stored; its last line says why.</summary>
+    public const int NotSaved = 4;
+
     /// <param name="environment">Looks up an environment variable; null reads the process's own.</param>
     public static int Run(LaunchOptions options, TextWriter output, TextWriter error, Func<string, string?>? environment = null)
     {
@@ -87,8 +90,9 @@ public static class GameLauncher
             host.Load(options.Scene);
             host.Run(options.Frames ?? LaunchOptions.HeadlessFrames);
             RunSummary.Write(output, host.World, ads!);
-            return 0;
         }
+
+        return RunSummary.WriteUnsaved(output, host.World) ? 0 : NotSaved;
     }
 
     private static int RunWindowed(LaunchOptions options, string dataDirectory, TextWriter output, TextWriter error)
@@ -153,6 +157,11 @@ public static class GameLauncher
             }
 
             world.Shutdown();
+            if (!RunSummary.WriteUnsaved(output, world))
+            {
+                return NotSaved;
+            }
+
             return options.Screenshot is null || host.LastScreenshot is not null ? 0 : Failure;
         }
     }
