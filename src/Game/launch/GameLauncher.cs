@@ -14,6 +14,9 @@ public static class GameLauncher
 {
     public const int Failure = 1;
 
+    /// <summary>Another copy of the game holds the data folder; this one did not start.</summary>
+    public const int AlreadyRunning = 3;
+
     /// <summary>The run's progress could not be stored; its last line says why.</summary>
     public const int NotSaved = 4;
 
@@ -27,14 +30,17 @@ public static class GameLauncher
             return Failure;
         }
 
-        // Headless runs keep to a temporary folder of their own unless one is given.
+        // Headless runs keep to a temporary folder of their own unless one is given; no other run can share it.
         var dataDirectory = options.Headless && options.DataDirectory is null ? null : DataFolder.Resolve(options.DataDirectory, environment);
+        if (dataDirectory is null)
+        {
+            return RunHeadless(options, null, output, error);
+        }
+
+        DataFolderLock? held;
         try
         {
-            if (dataDirectory is not null)
-            {
-                Directory.CreateDirectory(dataDirectory);
-            }
+            Directory.CreateDirectory(dataDirectory);
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
@@ -42,7 +48,32 @@ public static class GameLauncher
             return Failure;
         }
 
-        return options.Headless ? RunHeadless(options, dataDirectory, output, error) : RunWindowed(options, dataDirectory!, output, error);
+        try
+        {
+            held = DataFolderLock.TryTake(dataDirectory);
+            if (held is null)
+            {
+                var line = $"RingShot is already running on the data folder '{dataDirectory}': close that copy first, or start this one with another --data-dir.";
+                error.WriteLine(line);
+                if (!options.Headless)
+                {
+                    NoticeWindow.Show(line);
+                }
+
+                return AlreadyRunning;
+            }
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            // A folder that takes no lock file (read-only, say) is played on, with a word of the risk.
+            held = null;
+            error.WriteLine($"The data folder '{dataDirectory}' cannot be locked ({ex.Message}); a second copy of the game started on it could overwrite this one's progress.");
+        }
+
+        using (held)
+        {
+            return options.Headless ? RunHeadless(options, dataDirectory, output, error) : RunWindowed(options, dataDirectory, output, error);
+        }
     }
 
     /// <summary>Connects the advertising network and attaches the log, the language, the content and the finger; called before the preferences open.</summary>
