@@ -97,7 +97,7 @@ internal sealed unsafe class XInputButtonSource : IButtonEdgeSource
             return $"{XLib.Library} or {XInput2.Library} is not installed";
         }
 
-        var display = OpenDisplay(displayName);
+        var display = XLib.OpenDisplay(displayName);
         if (display == 0)
         {
             return "the X display could not be opened a second time";
@@ -111,14 +111,6 @@ internal sealed unsafe class XInputButtonSource : IButtonEdgeSource
 
         source = new XInputButtonSource(display, opcode);
         return null;
-    }
-
-    private static nint OpenDisplay(string name)
-    {
-        fixed (byte* bytes = System.Text.Encoding.UTF8.GetBytes(name + "\0"))
-        {
-            return XLib.XOpenDisplay(bytes);
-        }
     }
 
     private static string? Select(nint display, out int opcode)

@@ -10,6 +10,15 @@ internal static unsafe partial class XLib
     [LibraryImport(Library)]
     public static partial nint XOpenDisplay(byte* name);
 
+    /// <summary>A connection to the display <paramref name="name"/>, or 0 when none answers there.</summary>
+    public static nint OpenDisplay(string name)
+    {
+        fixed (byte* bytes = System.Text.Encoding.UTF8.GetBytes(name + "\0"))
+        {
+            return XOpenDisplay(bytes);
+        }
+    }
+
     [LibraryImport(Library)]
     public static partial int XCloseDisplay(nint display);
 

@@ -24,7 +24,7 @@ public static class GameLauncher
     public static int Run(LaunchOptions options, TextWriter output, TextWriter error, Func<string, string?>? environment = null)
     {
         environment ??= Environment.GetEnvironmentVariable;
-        if (!options.Headless && DesktopHost.DisplayProblem(environment) is { } problem)
+        if (!options.Headless && DesktopHost.WindowProblem(environment) is { } problem)
         {
             error.WriteLine(problem);
             return Failure;
