@@ -81,13 +81,15 @@ public sealed class DesktopHost : IFrameDrawer, IScreenshotTaker, IDisposable
 
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(180, 320);
-        input = new DeviceInput(new RaylibReadings(), XInputButtonSource.TryOpen(world.Log, Environment.GetEnvironmentVariable));
         scene = new SceneRenderer();
         painter = new InterfacePainter(world.Log);
         world.Drawer = this;
         audio = DeviceAudio.TryOpen(world.Log);
         world.Services.Sound.Output = audio;
         world.ScreenSize = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+
+        // The raw source's X connection opens last: nothing after it throws, so a failed start never leaves it open.
+        input = new DeviceInput(new RaylibReadings(), XInputButtonSource.TryOpen(world.Log, Environment.GetEnvironmentVariable));
 
         // Every path through a frame samples after its last event poll; this is the sample before the first frame.
         input.Sample();

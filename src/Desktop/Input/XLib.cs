@@ -45,4 +45,8 @@ internal static unsafe partial class XLib
 
     [LibraryImport(Library)]
     public static partial int XSync(nint display, int discard);
+
+    /// <summary>Installs a process-wide error handler, a function taking the display and the XErrorEvent; returns the one replaced.</summary>
+    [LibraryImport(Library)]
+    public static partial nint XSetErrorHandler(nint handler);
 }
