@@ -79,6 +79,7 @@ public sealed class DesktopHost : IFrameDrawer, IScreenshotTaker, IDisposable
             throw new InvalidOperationException($"No window could be opened: is there a display? {Remedy}");
         }
 
+        GameIcon.SetOnWindow();
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(180, 320);
         scene = new SceneRenderer();

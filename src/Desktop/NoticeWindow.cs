@@ -32,6 +32,7 @@ public static class NoticeWindow
             return;
         }
 
+        GameIcon.SetOnWindow();
         Raylib.SetTargetFPS(30);
         using (var font = new BundledFont(new Log()))
         {

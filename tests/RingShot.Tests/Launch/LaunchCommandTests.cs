@@ -96,6 +96,8 @@ public sealed class LaunchCommandTests
         var product = FileVersionInfo.GetVersionInfo(typeof(LaunchCommand).Assembly.Location).ProductVersion;
         Assert.False(string.IsNullOrEmpty(product));
         Assert.Equal(product + Environment.NewLine, output);
+        Assert.Matches(@"^\d+\.\d+\.\d+(\+[0-9a-f]+)?\r?\n$", output);
+        Assert.False(output.StartsWith("1.0.0", StringComparison.Ordinal), $"{output.Trim()} is the build tools' stand-in, not a version of the game");
     }
 
     [Fact]
