@@ -9,6 +9,8 @@ namespace RingShot.Desktop.Input;
 /// </summary>
 internal static unsafe class XErrorTrap
 {
+    // Xlib calls the handler on the thread whose call met the error.
+    [ThreadStatic]
     private static byte caught;
 
     /// <summary>Runs <paramref name="calls"/> with the trap installed.</summary>

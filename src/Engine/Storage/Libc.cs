@@ -45,7 +45,7 @@ internal static unsafe partial class Libc
     public static partial int Flock(SafeFileHandle handle, int operation);
 
     /// <summary>Whether the open file is a regular file.</summary>
-    /// <returns>False when the file could not be asked; the error is then in <see cref="Marshal.GetLastPInvokeError"/>.</returns>
+    /// <returns>False when the file could not be asked.</returns>
     public static bool Describe(SafeFileHandle handle, out bool regular)
     {
         StatxBuffer status;

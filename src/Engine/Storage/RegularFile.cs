@@ -68,13 +68,12 @@ internal static class RegularFile
             throw Failure(path, Marshal.GetLastPInvokeError());
         }
 
+        // A system that cannot tell the type (statx refused) still never blocks, and the reads stay bounded.
         var handle = new SafeFileHandle(descriptor, ownsHandle: true);
-        var described = Libc.Describe(handle, out var regular);
-        if (!described || !regular)
+        if (Libc.Describe(handle, out var regular) && !regular)
         {
-            var error = described ? NotRegular(path) : Failure(path, Marshal.GetLastPInvokeError());
             handle.Dispose();
-            throw error;
+            throw NotRegular(path);
         }
 
         return handle;
