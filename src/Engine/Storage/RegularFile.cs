@@ -105,8 +105,8 @@ internal static class RegularFile
     };
 
     private static IOException NotRegular(string path) =>
-        new($"'{path}' is not a regular file (a named pipe, a device, a folder or a link in its place).");
+        new($"'{path}' is not a regular file: a named pipe, a device, a folder or a link is in its place");
 
     private static IOException TooLarge(string path, int limit) =>
-        new($"'{path}' is larger than {limit / (1024 * 1024)} MiB.");
+        new($"'{path}' is larger than {limit / (1024 * 1024)} MiB");
 }

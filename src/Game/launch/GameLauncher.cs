@@ -37,7 +37,6 @@ public static class GameLauncher
             return RunHeadless(options, null, output, error);
         }
 
-        DataFolderLock? held;
         try
         {
             Directory.CreateDirectory(dataDirectory);
@@ -48,31 +47,41 @@ public static class GameLauncher
             return Failure;
         }
 
-        try
+        if (!TryHold(dataDirectory, error, out var held))
         {
-            held = DataFolderLock.TryTake(dataDirectory);
-            if (held is null)
+            var line = $"RingShot is already running on the data folder '{dataDirectory}': close that copy first, or start this one with another --data-dir.";
+            error.WriteLine(line);
+            if (!options.Headless)
             {
-                var line = $"RingShot is already running on the data folder '{dataDirectory}': close that copy first, or start this one with another --data-dir.";
-                error.WriteLine(line);
-                if (!options.Headless)
-                {
-                    NoticeWindow.Show(line);
-                }
-
-                return AlreadyRunning;
+                NoticeWindow.Show(line);
             }
-        }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
-        {
-            // A folder that takes no lock file (read-only, say) is played on, with a word of the risk.
-            held = null;
-            error.WriteLine($"The data folder '{dataDirectory}' cannot be locked ({ex.Message}); a second copy of the game started on it could overwrite this one's progress.");
+
+            return AlreadyRunning;
         }
 
         using (held)
         {
             return options.Headless ? RunHeadless(options, dataDirectory, output, error) : RunWindowed(options, dataDirectory, output, error);
+        }
+    }
+
+    /// <summary>
+    /// Takes the data folder's lock for the run. A folder that takes no lock file (a read-only one, say) is played on
+    /// without it, after a line on the risk.
+    /// </summary>
+    /// <returns>False when another copy of the game holds the folder.</returns>
+    private static bool TryHold(string dataDirectory, TextWriter error, out DataFolderLock? held)
+    {
+        try
+        {
+            held = DataFolderLock.TryTake(dataDirectory);
+            return held is not null;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            held = null;
+            error.WriteLine($"The data folder '{dataDirectory}' cannot be locked ({ex.Message}); a second copy of the game started on it could overwrite this one's progress.");
+            return true;
         }
     }
 

@@ -61,6 +61,19 @@ public sealed class SecondCopyTests : IDisposable
     }
 
     [Fact]
+    public void A_folder_that_takes_no_lock_file_is_played_on_after_one_line_on_the_risk()
+    {
+        NamedPipe.Make(folder.File(DataFolderLock.FileName));
+
+        var (exit, output, error) = Run(Headless());
+
+        Assert.Equal(0, exit);
+        Assert.StartsWith("level ", output, StringComparison.Ordinal);
+        var line = Assert.Single(error.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.Matches(@"^The data folder '.*' cannot be locked \(.*not a regular file.*\); a second copy of the game started on it could overwrite this one's progress\.\r?$", line);
+    }
+
+    [Fact]
     public async Task A_copy_killed_outright_leaves_its_folder_free_for_the_next_start()
     {
         var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
