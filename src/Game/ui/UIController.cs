@@ -90,8 +90,11 @@ public sealed class UIController : Singleton<UIController>
 
     private void ButtonShop() => StartRoutine(OpenWindow(shopUI));
 
-    private void ButtonAddMoney() =>
-        AdsManager.ShowRewardedVideoWithoutConfirmation(() => MoneyController.Instance.Money += RewardCoins);
+    private void ButtonAddMoney() => AdsManager.ShowRewardedVideoWithoutConfirmation(() =>
+    {
+        var coins = MoneyController.Instance;
+        coins.Money = CoinSum.Add(coins.Money, RewardCoins);
+    });
 
     private IEnumerator<IWait?> Fade(WidgetGroup? group, bool opening)
     {
