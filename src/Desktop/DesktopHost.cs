@@ -14,7 +14,7 @@ namespace RingShot.Desktop;
 
 /// <summary>
 /// The window: runs one world frame per displayed frame at the display's rate and draws it. While the window is
-/// minimised or unfocused no world frames run (unless <see cref="PauseWhenInactive"/> is off), after one that lets
+/// minimised or unfocused no world frames run (unless <see cref="PauseWhenInactive"/> is off), after the few that let
 /// the game show its pause (<see cref="FocusGate"/>).
 /// <para>With a demo advertising network (<see cref="UseAdNetwork"/>), a full-window advert pauses the world as
 /// <see cref="AdvertCover"/> says: the window draws the advert alone over the paused game, and presses go to the

@@ -1,6 +1,7 @@
 using System.Numerics;
 using RingShot.Content.Kit;
 using RingShot.Engine.Core;
+using RingShot.Engine.Interface;
 using RingShot.Engine.Mathematics;
 using RingShot.UI;
 
@@ -44,10 +45,11 @@ public static class MenuScene
         var moreGames = ui.TextButton(MoreGamesName, Texts.MoreGames, PanelRecipe.Neutral, 54f).At(Anchor.Bottom, 0f, 370f, 640f, 140f);
         var privacy = ui.TextButton(PrivacyName, Texts.PrivacyPolicy, PanelRecipe.Neutral, 54f).At(Anchor.Bottom, 0f, 200f, 640f, 140f);
 
-        // The panel sits between the motto and Play, so that Play stays in reach while it is shown.
+        // The panel sits between the motto and Play; while it shows it owns every press, Esc closes it.
         var panel = ui.Panel(PanelName, 900f, 700f);
         panel.Node.At(Anchor.Center, 0f, 190f, 900f, 700f);
         panel.Title(Texts.PrivacyTitle).Body(Texts.PrivacyLink).Ok(Texts.Ok).Closable().Off();
+        panel.Node.Modal(ModalOpening.Active, escape: panel.Close.Button);
 
         var menu = canvas.Add<StartMenu>();
         menu.buttonPlay = play.Button;

@@ -17,6 +17,11 @@ public static class PlayBoard
     public const string RepeatReasonName = "ReasonAlreadyHit";
     public const string WallReasonName = "ReasonWall";
 
+    /// <summary>The reason of a loss sits under the level, between the second row's buttons, over the start overlay's hand.</summary>
+    public const float ReasonTop = 300f;
+
+    public const float ReasonHeight = 110f;
+
     private static readonly ColorF Ink = new(0.05f, 0.07f, 0.12f, 0.7f);
     private static readonly ColorF Plate = new(0.08f, 0.05f, 0.07f, 0.8f);
 
@@ -36,9 +41,9 @@ public static class PlayBoard
     /// <summary>A reason on a dark plate with a cross beside it, so it reads without its colour.</summary>
     private static WidgetGroup Reason(Ui ui, string name, string key)
     {
-        var plate = ui.Icon(name, Icons.Pill, Plate).At(Anchor.Top, 0f, 340f, 640f, 130f).With<WidgetGroup>(g => g.Alpha = 0f);
-        plate.Inside.Icon("Cross", Icons.Close).At(Anchor.Left, 36f, 0f, 70f, 70f);
-        plate.Inside.Text("Text", key, 72f).Fill(120f, 0f, 40f, 0f);
+        var plate = ui.Icon(name, Icons.Pill, Plate).At(Anchor.Top, 0f, ReasonTop, 640f, ReasonHeight).With<WidgetGroup>(g => g.Alpha = 0f);
+        plate.Inside.Icon("Cross", Icons.Close).At(Anchor.Left, 36f, 0f, 64f, 64f);
+        plate.Inside.Text("Text", key, 64f).Fill(120f, 0f, 40f, 0f);
         return plate.Group;
     }
 }

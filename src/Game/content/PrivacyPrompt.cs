@@ -1,5 +1,6 @@
 using RingShot.Content.Kit;
 using RingShot.Engine.Core;
+using RingShot.Engine.Interface;
 using RingShot.Engine.Mathematics;
 using RingShot.UI;
 
@@ -29,6 +30,7 @@ public static class PrivacyPrompt
         var accept = panel.TextButton(AcceptName, Texts.Accept, PanelRecipe.Confirm, 52f).At(Anchor.BottomLeft, 48f, 48f, 378f, 150f);
         var refuse = panel.TextButton(RefuseName, Texts.Refuse, PanelRecipe.Decline, 52f).At(Anchor.BottomRight, 48f, 48f, 378f, 150f);
 
+        shade.Modal(ModalOpening.Active);
         var prompt = shade.Add<PrivacyPolicyOnStart>();
         prompt.linkPrivacyPolicy = Links.PrivacyPolicy;
         prompt.buttonPrivacyPolicy = link.Button;

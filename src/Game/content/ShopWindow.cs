@@ -10,8 +10,8 @@ namespace RingShot.Content;
 
 /// <summary>
 /// The shop window <c>shopUI</c>: hidden at load, faded in by the shop button. Its panel holds a carousel of the tank
-/// skins with one button under it that buys the skin in place or puts it on. Open, its shade takes every press so
-/// that none reaches the play behind it; its close cross calls <see cref="UIController.HideShop"/>.
+/// skins with one button under it that buys the skin in place or puts it on. Open, it owns every press, so that none
+/// reaches the play behind it; its close cross (and Esc) calls <see cref="UIController.HideShop"/>.
 /// </summary>
 public static class ShopWindow
 {
@@ -38,7 +38,9 @@ public static class ShopWindow
         var window = ui.Window(Name);
         window.Inside.Image("ShopShade", color: Shade).Fill();
         var panel = window.Inside.Panel(PanelName, 960f, 1300f).Title(Texts.Shop).Closable(CloseName);
-        panel.Named(CloseName).Button.OnClick.AddSceneListener(controller.HideShop);
+        var close = panel.Named(CloseName).Button;
+        close.OnClick.AddSceneListener(controller.HideShop);
+        window.Modal(ModalOpening.Group, escape: close);
 
         // A band across the whole window: the carousel's neighbours show inside it and leave by the window's edges.
         panel.Node.Across(Anchor.Center, 0f, 1300f);
