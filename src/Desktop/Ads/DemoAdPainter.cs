@@ -9,7 +9,8 @@ namespace RingShot.Desktop.Ads;
 /// <summary>
 /// Draws the demo network in window pixels, over the finished interface: the banner's strip along the bottom
 /// edge, and a shown advert as the game's house card covering the window (rings turning above a tank seen from
-/// behind, the title, a tagline, the countdown, the close control once it works, "Test ad" in test mode).
+/// behind, the title, a tagline, the countdown, the close control once it works, the test mark in test mode, in the
+/// device language).
 /// </summary>
 internal sealed class DemoAdPainter(DemoAdNetwork network, TextPainter texts)
 {
@@ -29,11 +30,14 @@ internal sealed class DemoAdPainter(DemoAdNetwork network, TextPainter texts)
     private static readonly Color Shade = new(0, 0, 0, 150);
 
     private readonly LabelStyle style = new();
+    private string testMark = "";
 
     public void Draw(int width, int height, string language)
     {
         var window = new Vector2(width, height);
         var words = DemoAdTexts.For(language);
+        var mark = network.Settings.TestMark;
+        testMark = language == "ru" ? mark.Russian : mark.English;
         if (network.BannerShown)
         {
             DrawBanner(DemoAdLayout.Banner(window, network.Settings.BannerHeight), words);
@@ -138,14 +142,14 @@ internal sealed class DemoAdPainter(DemoAdNetwork network, TextPainter texts)
         Raylib.DrawLineEx(centre + new Vector2(-arm, arm), centre + new Vector2(arm, -arm), thick, Color.White);
     }
 
-    /// <summary>The "Test ad" mark, a yellow tag whose corner sits at <paramref name="corner"/>.</summary>
+    /// <summary>The test mark, a yellow tag as wide as its text, whose corner sits at <paramref name="corner"/>.</summary>
     private void Badge(Vector2 corner, float size, TextAlignment side)
     {
-        var width = size * 4.2f;
+        var width = texts.Measure(testMark, size) + (size * 1.2f);
         var x = side == TextAlignment.TopRight ? corner.X - width : corner.X;
         var tag = new ScreenRect(x, corner.Y, width, size * 1.3f);
         Raylib.DrawRectangleRounded(new Rectangle(tag.X, tag.Y, tag.Width, tag.Height), 0.4f, 6, Mark);
-        Label(tag, DemoAdTexts.TestAd, size, TextAlignment.Center, Color.Black);
+        Label(tag, testMark, size, TextAlignment.Center, Color.Black);
     }
 
     private void Label(ScreenRect rect, string text, float size, TextAlignment alignment, Color color)

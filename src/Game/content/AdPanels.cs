@@ -30,7 +30,11 @@ public static class AdPanels
     public static IEnumerable<SceneObject> Build()
     {
         var service = new SceneObject("AdsBackground");
-        service.AddComponent<AdsBackground>().gameId = GameId;
+        var background = service.AddComponent<AdsBackground>();
+        background.gameId = GameId;
+
+        // The game's only network serves its own house adverts: every one of them is marked as a test advert.
+        background.testMode = true;
         var timer = new SceneObject("Ader");
         timer.AddComponent<Ader>();
         var counter = new SceneObject("AdsBetweenScenes");

@@ -3,6 +3,7 @@ using RingShot.Content.Kit;
 using RingShot.Engine.Core;
 using RingShot.Engine.Interface;
 using RingShot.Engine.Mathematics;
+using RingShot.Save;
 using RingShot.UI;
 
 namespace RingShot.Content;
@@ -27,13 +28,13 @@ public static class MenuScene
         SaveStore.Build(),
         Ui.TextsTable(),
         .. PlaceholderScene.Backdrop(new Vector3(0f, 2.9f, -12.5f), new Vector3(0f, 1.6f, 0f)),
-        Menu(),
+        Menu(setting),
         .. AdPanels.Build(),
         PrivacyPrompt.Build(),
         DeviceUtilities.Build(setting.ShowFps),
     ];
 
-    private static SceneObject Menu()
+    private static SceneObject Menu(SceneSetting setting)
     {
         var canvas = Ui.Canvas("Menu");
         var ui = canvas.Inside;
@@ -54,7 +55,8 @@ public static class MenuScene
         var menu = canvas.Add<StartMenu>();
         menu.buttonPlay = play.Button;
         menu.nextScreen = GameScene.Name;
-        menu.isShowLargeBannerMainMenu = true;
+        // A first session's first Play goes straight to the game: the interstitial comes once a run has been played.
+        menu.isShowLargeBannerMainMenu = setting.World.Services.Preferences.GetInt(SaveStore.ProjectName + FinishedRun.Key, 0) != 0;
         menu.buttonMoreGames = moreGames.Button;
         menu.linkMoreGames = Links.MoreGames;
         menu.buttonPrivacyPolicy = privacy.Button;

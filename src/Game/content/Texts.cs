@@ -47,6 +47,7 @@ public static class Texts
     public const string AdThanks = "AdThanks";
     public const string AdNotFinished = "AdNotFinished";
     public const string AdNotLoaded = "AdNotLoaded";
+    public const string TestAd = "TestAd";
 
     private static readonly (string Key, string Russian, string English)[] Table =
     [
@@ -92,6 +93,7 @@ public static class Texts
         (AdThanks, "Спасибо! Награда получена", "Thank you! Reward received"),
         (AdNotFinished, "Видео не досмотрено: награды нет", "The video was not watched to the end: no reward"),
         (AdNotLoaded, "Видео сейчас нет. Попробуйте позже", "No video right now. Try again later"),
+        (TestAd, "Тестовая реклама", "Test ad"),
     ];
 
     /// <summary>A fresh table for a scene's <see cref="LocalizationBase"/>.</summary>
