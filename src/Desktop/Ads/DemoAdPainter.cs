@@ -56,12 +56,17 @@ internal sealed class DemoAdPainter(DemoAdNetwork network, TextPainter texts)
         var icon = new Vector2(strip.X + (strip.Height * 0.6f), strip.Center.Y);
         DrawRing(icon, strip.Height * 0.22f, strip.Height * 0.36f, 0f, 1);
         var textLeft = strip.Height * 1.2f;
-        Label(new ScreenRect(textLeft, strip.Y, strip.Width - textLeft, strip.Height), words.BannerLine, strip.Height * 0.36f, TextAlignment.Left, Color.White);
+        var line = new ScreenRect(textLeft, strip.Y, strip.Width - textLeft, strip.Height);
         if (network.BannerTestMode)
         {
-            var size = strip.Height * 0.3f;
-            Badge(new Vector2(strip.Right - (size * 0.4f), strip.Y + (size * 0.3f)), size, TextAlignment.TopRight);
+            // The mark along the top right, the line under it, so a long line never runs beneath the mark.
+            var size = strip.Height * 0.28f;
+            var below = (size * 0.25f) + (size * 1.3f);
+            Badge(new Vector2(strip.Right - (size * 0.4f), strip.Y + (size * 0.25f)), size, TextAlignment.TopRight);
+            line = new ScreenRect(textLeft, strip.Y + below, line.Width, strip.Height - below);
         }
+
+        Label(line, words.BannerLine, strip.Height * 0.34f, TextAlignment.Left, Color.White);
     }
 
     /// <summary>The card's parts stacked in a column <see cref="CardHeight"/> units high, centred in the window.</summary>
