@@ -326,6 +326,7 @@ public sealed class DesktopHost : IFrameDrawer, IScreenshotTaker, IDisposable
             capture.Save(path);
             LastScreenshot = Path.GetFullPath(path);
             world.Log.Info($"Screenshot saved: {LastScreenshot}");
+            world.Services.ReportScreenshotSaved(LastScreenshot);
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentException)
         {

@@ -50,6 +50,8 @@ public static class Texts
     public const string TestAd = "TestAd";
     public const string InUse = "InUse";
     public const string NotEnoughCoins = "NotEnoughCoins";
+    public const string ScreenshotSaved = "ScreenshotSaved";
+    public const string LinkNotOpened = "LinkNotOpened";
 
     private static readonly (string Key, string Russian, string English)[] Table =
     [
@@ -98,6 +100,8 @@ public static class Texts
         (TestAd, "Тестовая реклама", "Test ad"),
         (InUse, "В игре", "In use"),
         (NotEnoughCoins, "Не хватает монет", "Not enough coins"),
+        (ScreenshotSaved, "Снимок сохранён: {0}", "Saved {0}"),
+        (LinkNotOpened, "Страница не открылась. Её адрес скопирован: {0}", "The page could not be opened. Its address is on the clipboard: {0}"),
         (TankName("Olive"), "Оливковый", "Olive"),
         (TankName("Desert"), "Пустынный", "Desert"),
         (TankName("Arctic"), "Арктический", "Arctic"),
