@@ -256,7 +256,15 @@ public sealed class DesktopHost : IFrameDrawer, IScreenshotTaker, IDisposable
         }
 
         Raylib.EndDrawing();
-        ShowWindow();
+        if (!shown)
+        {
+            // A frame presented while the window was hidden is lost when it maps: the window would stay black until
+            // the next one. The same picture is presented again into the shown window at once.
+            shown = true;
+            Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
+            DrawScene(world);
+            FinishFrame(world);
+        }
     }
 
     public void Dispose()
@@ -280,15 +288,6 @@ public sealed class DesktopHost : IFrameDrawer, IScreenshotTaker, IDisposable
     }
 
     private bool CoveredByAdvert => ads is { IsShowing: true };
-
-    private void ShowWindow()
-    {
-        if (!shown)
-        {
-            shown = true;
-            Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
-        }
-    }
 
     private int Rate()
     {
@@ -316,6 +315,13 @@ public sealed class DesktopHost : IFrameDrawer, IScreenshotTaker, IDisposable
             Raylib.PollInputEvents();
             input.Sample();
             now = Raylib.GetTime();
+
+            // A window resized meanwhile shows the old picture until a frame of the new size: that frame comes at once.
+            if (Raylib.GetScreenWidth() != width || Raylib.GetScreenHeight() != height)
+            {
+                nextFrameAt = now;
+                break;
+            }
         }
     }
 

@@ -24,7 +24,8 @@ public static class PrivacyPrompt
     {
         var canvas = Ui.Canvas("PromptCanvas", SortOrder);
         var shade = canvas.Inside.Image(ShadeName, color: Shade).Fill();
-        var panel = shade.Inside.Panel("PromptPanel", 900f, 1080f).Title(Texts.PrivacyTitle).Node.Inside;
+        // Up from the menu's first frame: it shows finished, not springing open from outside the window.
+        var panel = shade.Inside.Panel("PromptPanel", 900f, 1080f).AtRest().Title(Texts.PrivacyTitle).Node.Inside;
         panel.Text("Body", Texts.PrivacyBody, 52f).Wrap().Fill(48f, 450f, 48f, 210f);
         var link = panel.TextButton(LinkName, Texts.ReadPolicy, PanelRecipe.Neutral, 52f).At(Anchor.Bottom, 0f, 260f, 700f, 140f);
         var accept = panel.TextButton(AcceptName, Texts.Accept, PanelRecipe.Confirm, 52f).At(Anchor.BottomLeft, 48f, 48f, 378f, 150f);
