@@ -43,8 +43,8 @@ public static class GameInterface
     private const float Round = 150f;
     private const float Gap = 20f;
 
-    /// <summary>The second row of buttons, under the coin label.</summary>
-    public const float SecondRow = Top + 120f + Gap;
+    /// <summary>The second row of buttons, under the first.</summary>
+    public const float SecondRow = Top + Round + Gap;
 
     /// <summary>Where the start overlay's hand begins: under the level and the read-out of a loss.</summary>
     public const float HandTop = 420f;

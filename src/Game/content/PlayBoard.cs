@@ -17,6 +17,9 @@ public static class PlayBoard
     public const string RepeatReasonName = "ReasonAlreadyHit";
     public const string WallReasonName = "ReasonWall";
 
+    /// <summary>The level sits between the second row's buttons, under the first row.</summary>
+    public const float LevelTop = 210f;
+
     /// <summary>The reason of a loss sits under the level, between the second row's buttons, over the start overlay's hand.</summary>
     public const float ReasonTop = 300f;
 
@@ -29,7 +32,7 @@ public static class PlayBoard
     {
         var canvas = Ui.Canvas("PlayBoard", sortOrder: 5);
         var ui = canvas.Inside;
-        ui.Caption(LevelName, "", 72f).At(Anchor.Top, 0f, 194f, 560f, 86f).Outline(Ink, 5f).With<LevelLabel>(l => l.key = Texts.Level);
+        ui.Caption(LevelName, "", 72f).At(Anchor.Top, 0f, LevelTop, 560f, 86f).Outline(Ink, 5f).With<LevelLabel>(l => l.key = Texts.Level);
 
         var report = canvas.Add<LossReport>();
         report.markPrefab = assets.LossMark;
