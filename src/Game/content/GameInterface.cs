@@ -44,10 +44,10 @@ public static class GameInterface
     private const float Gap = 20f;
 
     /// <summary>The second row of buttons, under the first.</summary>
-    public const float SecondRow = Top + Round + Gap;
+    private const float SecondRow = Top + Round + Gap;
 
     /// <summary>Where the start overlay's hand begins: under the level and the read-out of a loss.</summary>
-    public const float HandTop = 420f;
+    private const float HandTop = 420f;
     private const float SettingsSeconds = 0.2f;
 
     private static readonly ColorF Shade = new(0.05f, 0.07f, 0.12f, 0.55f);

@@ -18,12 +18,12 @@ public static class PlayBoard
     public const string WallReasonName = "ReasonWall";
 
     /// <summary>The level sits between the second row's buttons, under the first row.</summary>
-    public const float LevelTop = 210f;
+    private const float LevelTop = 210f;
 
     /// <summary>The reason of a loss sits under the level, between the second row's buttons, over the start overlay's hand.</summary>
-    public const float ReasonTop = 300f;
+    private const float ReasonTop = 300f;
 
-    public const float ReasonHeight = 110f;
+    private const float ReasonHeight = 110f;
 
     private static readonly ColorF Ink = new(0.05f, 0.07f, 0.12f, 0.7f);
     private static readonly ColorF Plate = new(0.08f, 0.05f, 0.07f, 0.8f);

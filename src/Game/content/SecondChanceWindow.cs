@@ -21,9 +21,9 @@ public static class SecondChanceWindow
     public const string ButtonName = "ButtonAds";
 
     /// <summary>Top of the plate: under the level and the reason of the loss (<see cref="PlayBoard"/>).</summary>
-    public const float PlateTop = 430f;
+    private const float PlateTop = 430f;
 
-    public const float PlateHeight = 330f;
+    private const float PlateHeight = 330f;
 
     private const float PlateWidth = 940f;
     private const float Dial = 260f;

@@ -118,8 +118,8 @@ public sealed class ModalTests : IDisposable
         Object("PanelB").SetActive(true);
         host.Step();
 
-        PressKey(Key.Enter);
-        PressKey(Key.Escape);
+        host.Tap(Key.Enter);
+        host.Tap(Key.Escape);
 
         Assert.Empty(Take());
         Assert.Equal(1, escapes);
@@ -132,8 +132,8 @@ public sealed class ModalTests : IDisposable
         OpenA(true);
         host.Step();
 
-        PressKey(Key.Escape);
-        PressKey(Key.Enter);
+        host.Tap(Key.Escape);
+        host.Tap(Key.Enter);
 
         Assert.Equal(1, host.World.FindFirst<EscWatch>()!.Seen);
         Assert.Empty(Take());
@@ -176,14 +176,6 @@ public sealed class ModalTests : IDisposable
         host.PressAt(at);
         host.Step();
         host.ReleaseAt(at);
-        host.Step();
-    }
-
-    private void PressKey(Key key)
-    {
-        host.PressKey(key);
-        host.Step();
-        host.ReleaseKey(key);
         host.Step();
     }
 

@@ -2,7 +2,6 @@ using System.Numerics;
 using RingShot.Content;
 using RingShot.Content.Kit;
 using RingShot.Engine.Ads;
-using RingShot.Engine.Hosting;
 using RingShot.Engine.Input;
 using RingShot.Game;
 using RingShot.Player;
@@ -56,7 +55,7 @@ public sealed class PanelOwnershipTests
         host.StepSeconds(0.5f);
         Assert.False(UIController.Instance.shopUI!.Interactable, "the shop opened under the message");
 
-        PressEsc(host);
+        host.Tap(Key.Escape);
         host.StepSeconds(PanelAnimations.HideSeconds + 0.1f);
         Assert.Null(host.World.Interface.Find(AdPanels.NoFinishName));
         host.Click(GameInterface.ShopName);
@@ -77,7 +76,7 @@ public sealed class PanelOwnershipTests
         Assert.Empty(screens.Links.Opened);
         Assert.Equal(MenuScene.Name, screens.Scene);
 
-        PressEsc(screens.Host);
+        screens.Host.Tap(Key.Escape);
         screens.Host.StepSeconds(PanelAnimations.HideSeconds + 0.1f);
         screens.Click(MenuScene.MoreGamesName);
         Assert.Equal([Links.MoreGames], screens.Links.Opened);
@@ -92,14 +91,14 @@ public sealed class PanelOwnershipTests
         host.Click(GameInterface.ShopName);
         host.StepSeconds(0.3f);
 
-        PressEsc(host);
+        host.Tap(Key.Escape);
         host.StepSeconds(0.3f);
         Assert.False(UIController.Instance.shopUI!.Interactable);
         Assert.False(pause.IsPaused);
 
-        PressEsc(host);
+        host.Tap(Key.Escape);
         Assert.True(pause.IsPaused);
-        PressEsc(host);
+        host.Tap(Key.Escape);
         Assert.False(pause.IsPaused);
     }
 
@@ -124,13 +123,5 @@ public sealed class PanelOwnershipTests
         host.Click(PauseWindow.ResumeName);
         host.Step();
         Assert.False(pause.IsPaused);
-    }
-
-    private static void PressEsc(HeadlessHost host)
-    {
-        host.PressKey(Key.Escape);
-        host.Step();
-        host.ReleaseKey(Key.Escape);
-        host.Step();
     }
 }
