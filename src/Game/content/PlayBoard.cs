@@ -9,7 +9,8 @@ namespace RingShot.Content;
 
 /// <summary>
 /// The game's own read-outs on a canvas over play and under the second-chance window: the level at the top
-/// centre, under the row of buttons, and the reason of a loss below it, with the loss report that shows it.
+/// centre, between the second row's buttons, and the reason of a loss below it, over the start overlay's hand, with
+/// the loss report that shows it.
 /// </summary>
 public static class PlayBoard
 {
