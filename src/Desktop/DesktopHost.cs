@@ -14,7 +14,7 @@ namespace RingShot.Desktop;
 
 /// <summary>
 /// The window: runs one world frame per displayed frame at the display's rate and draws it. While the window is
-/// minimised or unfocused no world frames run (unless <see cref="PauseWhenInactive"/> is off), after one that lets
+/// minimised or unfocused no world frames run (unless <see cref="PauseWhenInactive"/> is off), after the few that let
 /// the game show its pause (<see cref="FocusGate"/>).
 /// <para>With a demo advertising network (<see cref="UseAdNetwork"/>), a full-window advert pauses the world as
 /// <see cref="AdvertCover"/> says: the window draws the advert alone over the paused game, and presses go to the
@@ -264,7 +264,15 @@ public sealed class DesktopHost : IFrameDrawer, IScreenshotTaker, IDisposable
         }
 
         Raylib.EndDrawing();
-        ShowWindow();
+        if (!shown)
+        {
+            // A frame presented while the window was hidden is lost when it maps: the window would stay black until
+            // the next one. The same picture is presented again into the shown window at once.
+            shown = true;
+            Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
+            DrawScene(world);
+            FinishFrame(world);
+        }
     }
 
     public void Dispose()
@@ -288,15 +296,6 @@ public sealed class DesktopHost : IFrameDrawer, IScreenshotTaker, IDisposable
     }
 
     private bool CoveredByAdvert => ads is { IsShowing: true };
-
-    private void ShowWindow()
-    {
-        if (!shown)
-        {
-            shown = true;
-            Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
-        }
-    }
 
     private int Rate()
     {
@@ -324,6 +323,13 @@ public sealed class DesktopHost : IFrameDrawer, IScreenshotTaker, IDisposable
             Raylib.PollInputEvents();
             input.Sample();
             now = Raylib.GetTime();
+
+            // A window resized meanwhile shows the old picture until a frame of the new size: that frame comes at once.
+            if (Raylib.GetScreenWidth() != width || Raylib.GetScreenHeight() != height)
+            {
+                nextFrameAt = now;
+                break;
+            }
         }
     }
 
@@ -334,6 +340,7 @@ public sealed class DesktopHost : IFrameDrawer, IScreenshotTaker, IDisposable
             capture.Save(path);
             LastScreenshot = Path.GetFullPath(path);
             world.Log.Info($"Screenshot saved: {LastScreenshot}");
+            world.Services.ReportScreenshotSaved(LastScreenshot);
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentException)
         {

@@ -167,6 +167,7 @@ public static class GameLauncher
             host.PauseWhenInactive = options.Frames is null;
             host.FrameRate = options.FrameRate ?? 0;
             world.Services.ScreenshotTaker = host;
+            world.Services.Clipboard = new RaylibClipboard();
             if (demo is not null)
             {
                 host.UseAdNetwork(demo);
