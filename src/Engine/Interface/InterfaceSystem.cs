@@ -26,6 +26,14 @@ namespace RingShot.Engine.Interface;
 /// </summary>
 public sealed class InterfaceSystem : WorldSystem
 {
+    private static readonly Dispatcher.Call<PointerInfo> WentDown = static (Component c, in PointerInfo p) => (c as IPointerDownReceiver)?.PointerWentDown(p);
+    private static readonly Dispatcher.Call<PointerInfo> WentUp = static (Component c, in PointerInfo p) => (c as IPointerUpReceiver)?.PointerWentUp(p);
+    private static readonly Dispatcher.Call<PointerInfo> Clicked = static (Component c, in PointerInfo p) => (c as IPointerClickReceiver)?.PointerClicked(p);
+    private static readonly Dispatcher.Call<PointerInfo> Entered = static (Component c, in PointerInfo p) => (c as IPointerEnterReceiver)?.PointerEntered(p);
+    private static readonly Dispatcher.Call<PointerInfo> Exited = static (Component c, in PointerInfo p) => (c as IPointerExitReceiver)?.PointerExited(p);
+    private static readonly Dispatcher.Call<PointerDrag> DragBegan = static (Component c, in PointerDrag d) => (c as IDragReceiver)?.DragBegan(d);
+    private static readonly Dispatcher.Call<PointerDrag> Dragged = static (Component c, in PointerDrag d) => (c as IDragReceiver)?.Dragged(d);
+    private static readonly Dispatcher.Call<PointerDrag> DragEnded = static (Component c, in PointerDrag d) => (c as IDragReceiver)?.DragEnded(d);
     private readonly World world;
     private readonly List<Canvas> canvases = [];
     private readonly List<ImmediateLabel> labels = [];
@@ -281,9 +289,9 @@ public sealed class InterfaceSystem : WorldSystem
 
         world.Input.Consume(Key.Escape);
         var pointer = At(rect.ScreenCenter);
-        Deliver(button.Object, PointerEventKind.Down, pointer);
-        Deliver(button.Object, PointerEventKind.Up, pointer);
-        Deliver(button.Object, PointerEventKind.Click, pointer);
+        Deliver(button.Object, WentDown, pointer);
+        Deliver(button.Object, WentUp, pointer);
+        Deliver(button.Object, Clicked, pointer);
         return true;
     }
 
@@ -305,7 +313,7 @@ public sealed class InterfaceSystem : WorldSystem
             {
                 keyPress.Pressed = receiver;
                 keyPress.HeldKey = key;
-                Deliver(receiver, PointerEventKind.Down, pointer);
+                Deliver(receiver, WentDown, pointer);
             }
         }
     }
@@ -322,10 +330,10 @@ public sealed class InterfaceSystem : WorldSystem
 
             var pointer = At(rect.ScreenCenter);
             keyPress.Pressed = null;
-            Deliver(pressed, PointerEventKind.Up, pointer);
+            Deliver(pressed, WentUp, pointer);
             if (ReceiverAt(pointer) == pressed)
             {
-                Deliver(pressed, PointerEventKind.Click, pointer);
+                Deliver(pressed, Clicked, pointer);
             }
         }
     }
@@ -339,7 +347,7 @@ public sealed class InterfaceSystem : WorldSystem
         draggedTo = pointer.CanvasPosition;
         MoveOver(receiver, pointer);
         Pressed = receiver;
-        Deliver(receiver, PointerEventKind.Down, pointer);
+        Deliver(receiver, WentDown, pointer);
     }
 
     private void Release(PointerInfo pointer)
@@ -348,16 +356,16 @@ public sealed class InterfaceSystem : WorldSystem
         var over = ReceiverAt(pointer);
         var pressed = Pressed;
         Pressed = null;
-        Deliver(pressed, PointerEventKind.Up, pointer);
+        Deliver(pressed, WentUp, pointer);
         if (pressed is not null && over == pressed && !dragging)
         {
-            Deliver(pressed, PointerEventKind.Click, pointer);
+            Deliver(pressed, Clicked, pointer);
         }
 
         if (dragging)
         {
             dragging = false;
-            DeliverDrag(dragReceiver, PointerEventKind.EndDrag, Travel(pointer, Vector2.Zero));
+            DeliverDrag(dragReceiver, DragEnded, Travel(pointer, Vector2.Zero));
         }
 
         dragReceiver = null;
@@ -380,54 +388,25 @@ public sealed class InterfaceSystem : WorldSystem
             }
 
             dragging = true;
-            DeliverDrag(dragReceiver, PointerEventKind.BeginDrag, Travel(pointer, Vector2.Zero));
+            DeliverDrag(dragReceiver, DragBegan, Travel(pointer, Vector2.Zero));
         }
 
         if (at != draggedTo)
         {
             var delta = at - draggedTo;
             draggedTo = at;
-            DeliverDrag(dragReceiver, PointerEventKind.Drag, Travel(pointer, delta));
+            DeliverDrag(dragReceiver, Dragged, Travel(pointer, delta));
         }
     }
 
     private PointerDrag Travel(PointerInfo pointer, Vector2 delta) =>
         new(pointer.ScreenPosition, pointer.CanvasPosition, delta, pointer.CanvasPosition - pressedAt);
 
-    private void DeliverDrag(SceneObject? obj, PointerEventKind kind, PointerDrag drag)
+    private void DeliverDrag(SceneObject? obj, Dispatcher.Call<PointerDrag> call, PointerDrag drag)
     {
-        if (obj is null || !obj.IsAlive || !obj.ActiveInHierarchy)
+        if (obj is not null && obj.IsAlive && obj.ActiveInHierarchy)
         {
-            return;
-        }
-
-        var components = obj.Components;
-        for (var i = 0; i < components.Count; i++)
-        {
-            if (components[i] is not IDragReceiver r || !components[i].IsEnabled)
-            {
-                continue;
-            }
-
-            try
-            {
-                switch (kind)
-                {
-                    case PointerEventKind.BeginDrag:
-                        r.DragBegan(drag);
-                        break;
-                    case PointerEventKind.Drag:
-                        r.Dragged(drag);
-                        break;
-                    default:
-                        r.DragEnded(drag);
-                        break;
-                }
-            }
-            catch (Exception ex)
-            {
-                world.ReportException(components[i], ex);
-            }
+            Dispatcher.ToEnabled(world, obj.Components, drag, call);
         }
     }
 
@@ -440,52 +419,15 @@ public sealed class InterfaceSystem : WorldSystem
 
         var left = Hovered;
         Hovered = receiver;
-        Deliver(left, PointerEventKind.Exit, pointer);
-        Deliver(receiver, PointerEventKind.Enter, pointer);
+        Deliver(left, Exited, pointer);
+        Deliver(receiver, Entered, pointer);
     }
 
-    private void Deliver(SceneObject? obj, PointerEventKind kind, PointerInfo pointer)
+    private void Deliver(SceneObject? obj, Dispatcher.Call<PointerInfo> call, PointerInfo pointer)
     {
-        if (obj is null || !obj.IsAlive || !obj.ActiveInHierarchy)
+        if (obj is not null && obj.IsAlive && obj.ActiveInHierarchy)
         {
-            return;
-        }
-
-        var components = obj.Components;
-        var count = components.Count;
-        for (var i = 0; i < count && i < components.Count; i++)
-        {
-            var c = components[i];
-            if (!c.IsEnabled)
-            {
-                continue;
-            }
-
-            try
-            {
-                switch (kind)
-                {
-                    case PointerEventKind.Down when c is IPointerDownReceiver r:
-                        r.PointerWentDown(pointer);
-                        break;
-                    case PointerEventKind.Up when c is IPointerUpReceiver r:
-                        r.PointerWentUp(pointer);
-                        break;
-                    case PointerEventKind.Click when c is IPointerClickReceiver r:
-                        r.PointerClicked(pointer);
-                        break;
-                    case PointerEventKind.Enter when c is IPointerEnterReceiver r:
-                        r.PointerEntered(pointer);
-                        break;
-                    case PointerEventKind.Exit when c is IPointerExitReceiver r:
-                        r.PointerExited(pointer);
-                        break;
-                }
-            }
-            catch (Exception ex)
-            {
-                world.ReportException(c, ex);
-            }
+            Dispatcher.ToEnabled(world, obj.Components, pointer, call);
         }
     }
 }
