@@ -194,7 +194,7 @@ public sealed class DesktopHost : IFrameDrawer, IScreenshotTaker, IDisposable
             input.DivertPresses(advert, window);
         }
 
-        World.Interface.ReservedBottom = ads?.BannerHeight(window.Y) ?? 0f;
+        World.Interface.Tree.ReservedBottom = ads?.BannerHeight(window.Y) ?? 0f;
         var wasCovered = cover.Covered;
         if (cover.NextStep(ads?.IsShowing ?? false, dt, nominalStep, World.Input) is { } step)
         {

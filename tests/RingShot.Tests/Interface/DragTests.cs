@@ -92,7 +92,7 @@ public sealed class DragTests : IDisposable
     [Fact]
     public void A_drag_receiver_that_throws_is_logged_and_the_others_on_its_object_still_hear()
     {
-        var strip = host.World.Interface.Find("Strip")!.Object;
+        var strip = host.World.Interface.Tree.Find("Strip")!.Object;
         strip.AddComponent<ThrowingDragReceiver>();
         strip.AddComponent<DragLog>().Lines = lines;
 
