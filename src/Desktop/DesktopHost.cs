@@ -105,7 +105,7 @@ public sealed class DesktopHost : IDisposable
             return false;
         }
 
-        // The first frames' raylib time spans opening the window and loading the scene: they get one display frame.
+        // The first frames' raylib time spans opening the window and loading the scene: they get one displayed frame's nominal step.
         var rate = Rate();
         var nominalStep = 1f / rate;
         var dt = Raylib.GetFrameTime();

@@ -81,7 +81,7 @@ public sealed class DesktopWindow : IDisposable
     public static string? WindowProblem(Func<string, string?> environment) =>
         DisplayProblem(environment) ?? XDisplayCheck.Problem(environment, Remedy);
 
-    /// <summary>Maps the hidden window, once.</summary>
+    /// <summary>Maps the hidden window.</summary>
     public void Show()
     {
         IsShown = true;

@@ -10,17 +10,17 @@ using RingShot.Engine.Services;
 namespace RingShot.Desktop;
 
 /// <summary>
-/// Draws a world's frame into the window: <see cref="DrawScene"/> begins it (background, 3D) and leaves a 2D pass open
+/// Draws each frame of a world into the window: <see cref="DrawScene"/> begins it (background, 3D) and leaves a 2D pass open
 /// in window pixels for the interface; <see cref="FinishFrame"/> draws the frame's labels and a shown demo advert,
 /// closes that pass, saves a requested screenshot and presents. A shown full-window advert covers the game, which is
-/// then not drawn. The first frame presented is presented again into the window once it shows.
+/// then not drawn. The first picture presented is presented again into the window once it shows.
 /// </summary>
 public sealed class FrameDrawer : IFrameDrawer, IScreenshotTaker, IDisposable
 {
     private readonly DesktopWindow window;
     private readonly SceneRenderer scene;
     private readonly InterfacePainter painter;
-    private readonly FrameCapture capture = new();
+    private readonly ScreenshotCapture capture = new();
     private DemoAdNetwork? ads;
     private DemoAdPainter? adPainter;
     private (string Path, int Factor)? requested;
@@ -98,7 +98,7 @@ public sealed class FrameDrawer : IFrameDrawer, IScreenshotTaker, IDisposable
         Raylib.EndDrawing();
         if (!window.IsShown)
         {
-            // A frame presented while the window was hidden is lost when it maps: the window would stay black until
+            // A picture presented while the window was hidden is lost when it maps: the window would stay black until
             // the next one. The same picture is presented again into the shown window at once.
             window.Show();
             DrawScene(world);
