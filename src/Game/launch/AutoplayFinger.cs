@@ -54,27 +54,27 @@ public sealed class AutoplayFinger : IInputFeeder
         }
 
         if (world.Scenes.ActiveName == MenuScene.Name
-            && (world.Interface.Find(PrivacyPrompt.AcceptName) ?? world.Interface.Find(MenuScene.PlayName)) is { } menuButton)
+            && (world.Interface.Tree.Find(PrivacyPrompt.AcceptName) ?? world.Interface.Tree.Find(MenuScene.PlayName)) is { } menuButton)
         {
             Press(world, menuButton.ScreenCenter);
             return;
         }
 
-        if (Find(world, ref secondChance) is { IsWork: true } && world.Interface.Find(SecondChanceWindow.ButtonName) is { } advert)
+        if (Find(world, ref secondChance) is { IsWork: true } && world.Interface.Tree.Find(SecondChanceWindow.ButtonName) is { } advert)
         {
             Press(world, advert.ScreenCenter);
             return;
         }
 
         // Any other panel that owns the pointer (the rating prompt, a notice) is put away as a player would.
-        if (world.Interface.Modals.Top is { EscapeButton: { IsInteractable: true } close }
+        if (world.Interface.Router.Modals.Top is { EscapeButton: { IsInteractable: true } close }
             && close.Object.ActiveInHierarchy && close.Object.GetComponent<Rect>() is { } closeRect)
         {
             Press(world, closeRect.ScreenCenter);
             return;
         }
 
-        var tap = Kept(ref tapArea) ?? (tapArea = world.Interface.Find(GameInterface.TapName));
+        var tap = Kept(ref tapArea) ?? (tapArea = world.Interface.Tree.Find(GameInterface.TapName));
         if (tap is null || !ReadyToFire(world) || ClearPoint(world, tap) is not { } tapPoint)
         {
             return;
@@ -96,7 +96,7 @@ public sealed class AutoplayFinger : IInputFeeder
         foreach (var share in TapPoints)
         {
             var point = share * world.ScreenSize;
-            if (world.Interface.TargetAt(point)?.Object == tap.Object)
+            if (world.Interface.Router.TargetAt(point)?.Object == tap.Object)
             {
                 return point;
             }

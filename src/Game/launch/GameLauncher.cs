@@ -24,7 +24,7 @@ public static class GameLauncher
     public static int Run(LaunchOptions options, TextWriter output, TextWriter error, Func<string, string?>? environment = null)
     {
         environment ??= Environment.GetEnvironmentVariable;
-        if (!options.Headless && DesktopHost.WindowProblem(environment) is { } problem)
+        if (!options.Headless && DesktopWindow.WindowProblem(environment) is { } problem)
         {
             error.WriteLine(problem);
             return Failure;
@@ -166,7 +166,7 @@ public static class GameLauncher
             // A scripted run must not wait for the window to get focus.
             host.PauseWhenInactive = options.Frames is null;
             host.FrameRate = options.FrameRate ?? 0;
-            world.Services.ScreenshotTaker = host;
+            world.Services.ScreenshotTaker = host.Drawer;
             world.Services.Clipboard = new RaylibClipboard();
             if (demo is not null)
             {
@@ -178,7 +178,7 @@ public static class GameLauncher
             {
                 if (options.Screenshot is { } path && framesRun == options.Frames - 1)
                 {
-                    host.SaveScreenshot(path, 1);
+                    host.Drawer.SaveScreenshot(path, 1);
                 }
 
                 if (host.RunFrame())
@@ -203,7 +203,7 @@ public static class GameLauncher
                 return NotSaved;
             }
 
-            return options.Screenshot is null || host.LastScreenshot is not null ? 0 : Failure;
+            return options.Screenshot is null || host.Drawer.LastScreenshot is not null ? 0 : Failure;
         }
     }
 }

@@ -23,7 +23,7 @@ public sealed class CarouselKeys : Component
     protected override void OnFrame()
     {
         if (carousel is not { IsWorking: true } snap || snap.scrollRect is not { } view || window is not { Interactable: true, BlocksPointer: true }
-            || !World.Interface.Modals.Takes(window.Object))
+            || !World.Interface.Router.Modals.Takes(window.Object))
         {
             return;
         }

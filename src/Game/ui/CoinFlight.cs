@@ -23,7 +23,7 @@ public sealed class CoinFlight : Component
             return;
         }
 
-        from = World.Interface.ScreenToCanvas(_screenPoint);
+        from = World.Interface.Tree.ScreenToCanvas(_screenPoint);
         age = 0f;
         coin.Object.SetActive(true);
         Place(0f);
@@ -49,7 +49,7 @@ public sealed class CoinFlight : Component
 
     private void Place(float t)
     {
-        var to = World.Interface.ScreenToCanvas(target!.ScreenCenter);
+        var to = World.Interface.Tree.ScreenToCanvas(target!.ScreenCenter);
         var eased = t * t * (3f - (2f * t));
         var arc = new Vector2(0f, 260f * MathF.Sin(t * MathF.PI));
         coin!.AnchoredPosition = Vector2.Lerp(from, to, eased) + arc;

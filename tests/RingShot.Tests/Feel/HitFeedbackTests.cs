@@ -70,14 +70,14 @@ public sealed class HitFeedbackTests
 
         Play.ClearTower();
         host.RunUntil("the coin is taken", () => !coin.IsAlive, maxFrames: 900);
-        var flying = host.World.Interface.Find(GameInterface.FlyingCoinName)!;
-        var label = host.World.Interface.Find("CoinIcon")!.ScreenCenter;
+        var flying = host.World.Interface.Tree.Find(GameInterface.FlyingCoinName)!;
+        var label = host.World.Interface.Tree.Find("CoinIcon")!.ScreenCenter;
         var start = Vector2.Distance(flying.ScreenCenter, label);
         host.Step(20);
         Assert.True(Vector2.Distance(flying.ScreenCenter, label) < start, "the coin comes nearer the label");
 
         host.StepSeconds(1f);
-        Assert.Null(host.World.Interface.Find(GameInterface.FlyingCoinName));
+        Assert.Null(host.World.Interface.Tree.Find(GameInterface.FlyingCoinName));
     }
 
     [Fact]

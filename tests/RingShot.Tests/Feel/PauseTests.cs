@@ -30,7 +30,7 @@ public sealed class PauseTests
         Assert.True(pause.IsPaused);
         Assert.Equal(0f, host.World.Time.TimeScale);
         Assert.Equal(turned, tower.Rotation);
-        Assert.True(host.World.Interface.Find(PauseWindow.ResumeName) is not null, "the overlay shows");
+        Assert.True(host.World.Interface.Tree.Find(PauseWindow.ResumeName) is not null, "the overlay shows");
         Assert.True(pause.pauseUI!.Alpha >= 1f && pause.pauseUI.Interactable && pause.pauseUI.BlocksPointer);
 
         PressEsc(host);

@@ -90,5 +90,5 @@ public sealed class ProgressTests
     }
 
     private static string Label(HeadlessHost host, string name) =>
-        (host.World.Interface.Find(name) ?? throw new InvalidOperationException($"no widget named {name}")).Object.RequireComponent<Text>().Value;
+        (host.World.Interface.Tree.Find(name) ?? throw new InvalidOperationException($"no widget named {name}")).Object.RequireComponent<Text>().Value;
 }

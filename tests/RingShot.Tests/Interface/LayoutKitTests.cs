@@ -39,7 +39,7 @@ public sealed class LayoutKitTests
         host.World.ScreenSize = new Vector2(width, height);
         var scale = MathF.Min(width / 1080f, height / 1920f);
 
-        var rect = host.World.Interface.Find("Badge")!.ScreenRect;
+        var rect = host.World.Interface.Tree.Find("Badge")!.ScreenRect;
 
         var point = anchor.Point();
         var x = point.X switch
@@ -64,7 +64,7 @@ public sealed class LayoutKitTests
     public void A_panel_has_its_named_children_and_texts_by_key()
     {
         using var host = StartWithPanel("ru", off: false);
-        var panel = host.World.Interface.Find("Panel")!.Object;
+        var panel = host.World.Interface.Tree.Find("Panel")!.Object;
 
         foreach (var name in new[] { PanelRecipe.OkName, PanelRecipe.NoName, PanelRecipe.CloseName })
         {
@@ -110,9 +110,9 @@ public sealed class LayoutKitTests
     public void A_panel_catches_presses_so_nothing_behind_it_gets_them()
     {
         using var host = StartWithPanel("en", off: false);
-        var centre = host.World.Interface.Find("Panel")!.ScreenCenter;
+        var centre = host.World.Interface.Tree.Find("Panel")!.ScreenCenter;
 
-        Assert.Equal("Panel", host.World.Interface.TargetAt(centre)?.Object.Name);
+        Assert.Equal("Panel", host.World.Interface.Router.TargetAt(centre)?.Object.Name);
     }
 
     private HeadlessHost StartWithPanel(string language, bool off)

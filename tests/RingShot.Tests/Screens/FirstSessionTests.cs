@@ -84,10 +84,10 @@ public sealed class FirstSessionTests : IDisposable
         LoseAtTheNextShot();
         host.RunUntil("the second chance", () => SecondChance.Instance.IsWork, maxFrames: 30);
         Expect("the second chance", SecondChanceWindow.WindowName, held: false);
-        var plate = host.World.Interface.Find(SecondChanceWindow.PlateName)!.ScreenRect;
+        var plate = host.World.Interface.Tree.Find(SecondChanceWindow.PlateName)!.ScreenRect;
         var mark = Camera().WorldToScreen(LossReport.Instance.Mark!.Position, window);
         Assert.True(mark is { } m && !plate.Contains(m), $"the plate {plate} covers the mark at {mark}");
-        Assert.True(host.World.Interface.Find(SecondChanceWindow.ButtonName)!.ScreenRect.Bottom < window.Y * 0.45f, "Watch video sits where taps land");
+        Assert.True(host.World.Interface.Tree.Find(SecondChanceWindow.ButtonName)!.ScreenRect.Bottom < window.Y * 0.45f, "Watch video sits where taps land");
 
         // The video watched to the end: the loading panel owns the pointer while it plays, then play goes on.
         Click(SecondChanceWindow.ButtonName);
@@ -132,7 +132,7 @@ public sealed class FirstSessionTests : IDisposable
         Assert.Same(host.Carousel().Panels[0], host.World.FindFirst<SkinInUse>()!.mark!.Parent);
         host.DragCarousel(-(ShopWindow.PanelSize + ShopWindow.PanelGap));
         Assert.Equal(1, host.Settle());
-        Assert.Equal("Desert", host.World.Interface.Find(ShopWindow.NameLabel)!.Object.RequireComponent<Text>().Value);
+        Assert.Equal("Desert", host.World.Interface.Tree.Find(ShopWindow.NameLabel)!.Object.RequireComponent<Text>().Value);
         host.ClickAction();
         Assert.True(host.World.FindFirst<ShortOfCoins>()!.IsShowing, "Buy with too few coins did nothing");
         host.SetMoney(150);
@@ -235,7 +235,7 @@ public sealed class FirstSessionTests : IDisposable
     private void Expect(string step, string owner, bool held)
     {
         host.Step();
-        var top = host.World.Interface.Modals.Top;
+        var top = host.World.Interface.Router.Modals.Top;
         Assert.True(owner == (top?.Object.Name ?? PlayArea), $"{step}: {top?.Object.Name ?? PlayArea} owns the pointer, not {owner}");
         var before = host.World.Time.Time;
         host.Step();
@@ -251,7 +251,7 @@ public sealed class FirstSessionTests : IDisposable
             for (var y = 0.05f; y < 1f; y += 0.1f)
             {
                 var point = window * new Vector2(x, y);
-                var target = host.World.Interface.TargetAt(point);
+                var target = host.World.Interface.Router.TargetAt(point);
                 Assert.True(target is null || top.Object.IsSelfOrParentOf(target.Object), $"{step}: a press at {point} reaches {target?.Object.Path}");
                 outside ??= target is null ? point : null;
             }
@@ -301,7 +301,7 @@ public sealed class FirstSessionTests : IDisposable
             GameInterface.PauseName, GameInterface.BackName, GameInterface.RestartName, GameInterface.SettingsName,
             GameInterface.AddCoinsName, "Coins", GameInterface.ShopName,
         };
-        var rects = names.Select(n => (n, host.World.Interface.Find(n)!.ScreenRect)).ToArray();
+        var rects = names.Select(n => (n, host.World.Interface.Tree.Find(n)!.ScreenRect)).ToArray();
         for (var i = 0; i < rects.Length; i++)
         {
             for (var j = i + 1; j < rects.Length; j++)

@@ -62,7 +62,7 @@ public sealed class ShopSignsTests
         Assert.Equal(1, host.Settle());
         var price = Label(host, "TextCost");
         var normal = price.Color;
-        var message = host.World.Interface.Find(ShopWindow.ShortName)!.Object.RequireComponent<WidgetGroup>();
+        var message = host.World.Interface.Tree.Find(ShopWindow.ShortName)!.Object.RequireComponent<WidgetGroup>();
         Assert.False(host.CanPress());
         Assert.Equal(0f, message.Alpha);
 
@@ -96,5 +96,5 @@ public sealed class ShopSignsTests
         host.World.FindFirst<SkinInUse>()!.mark!;
 
     private static Text Label(HeadlessHost host, string name) =>
-        host.World.Interface.Find(name)!.Object.RequireComponent<Text>();
+        host.World.Interface.Tree.Find(name)!.Object.RequireComponent<Text>();
 }

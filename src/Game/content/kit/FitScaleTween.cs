@@ -20,7 +20,7 @@ public sealed class FitScaleTween(Vector3 from, Vector3 to) : Tween
             return;
         }
 
-        var area = world.Interface.Mapping.CanvasSize;
+        var area = world.Interface.Tree.Mapping.CanvasSize;
         var at = rect.Placement;
         var x = Largest(at.Origin.X, at.Scale.X / scale.X, at.LocalMin.X, at.LocalMax.X, area.X);
         var y = Largest(at.Origin.Y, at.Scale.Y / scale.Y, at.LocalMin.Y, at.LocalMax.Y, area.Y);

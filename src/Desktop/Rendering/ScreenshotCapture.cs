@@ -4,10 +4,10 @@ using Raylib_cs;
 namespace RingShot.Desktop.Rendering;
 
 /// <summary>
-/// An off-screen target for screenshots: the frame is drawn into it at a resolution factor, shown scaled in the
+/// An off-screen target for screenshots: a frame's picture is drawn into it at a resolution factor, shown scaled in the
 /// window, and saved as PNG. Render textures come out upside down, so the saved image is flipped.
 /// </summary>
-internal sealed unsafe class FrameCapture : IDisposable
+internal sealed unsafe class ScreenshotCapture : IDisposable
 {
     private static readonly byte[] PngType = ".png\0"u8.ToArray();
     private RenderTexture2D target;
