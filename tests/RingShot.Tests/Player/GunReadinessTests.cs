@@ -1,5 +1,5 @@
 using RingShot.Content;
-using RingShot.Game;
+using RingShot.GameFlow;
 using RingShot.Player;
 using RingShot.Shop;
 using RingShot.Tests.Support;

@@ -7,7 +7,7 @@ using RingShot.Engine.Input;
 using RingShot.Engine.Interface;
 using RingShot.Engine.Rendering;
 using RingShot.Engine.Services;
-using RingShot.Game;
+using RingShot.GameFlow;
 using RingShot.Launch;
 using RingShot.Player;
 using RingShot.Save;
