@@ -38,10 +38,10 @@ public static class DeviceUtilities
         var plate = canvas.Inside.Icon(NoticeName, Icons.Pill, Plate).At(Anchor.Bottom, 0f, 24f, 980f, 160f).With<WidgetGroup>(g => g.Alpha = 0f);
         var text = plate.Inside.Caption("Text", string.Empty, 42f).Wrap().Fill(40f, 8f, 40f, 8f);
         var notice = canvas.Add<Notice>();
-        notice.plate = plate.Group;
-        notice.text = text.Text;
-        notice.screenshotKey = Texts.ScreenshotSaved;
-        notice.linkKey = Texts.LinkNotOpened;
+        notice.Plate = plate.Group;
+        notice.Text = text.Text;
+        notice.ScreenshotKey = Texts.ScreenshotSaved;
+        notice.LinkKey = Texts.LinkNotOpened;
         return canvas;
     }
 }

@@ -74,8 +74,8 @@ public static class GameInterface
         var drop = settings.Inside.Window(SettingsMenuName).Under(Gap, Round, (3f * Round) + (2f * Gap));
         var sound = drop.Inside.IconButton(SoundName, Icons.Sound, Shade).At(Anchor.Top, 0f, 0f, Round, Round);
         var soundIcon = sound.Object.RequireChild("Icon").AddComponent<SoundIcon>();
-        soundIcon.on = Icons.Sound;
-        soundIcon.off = Icons.SoundOff;
+        soundIcon.On = Icons.Sound;
+        soundIcon.Off = Icons.SoundOff;
         var privacy = drop.Inside.IconButton(PrivacyName, Icons.Privacy, Shade).At(Anchor.Top, 0f, Round + Gap, Round, Round);
         var moreGames = drop.Inside.IconButton(MoreGamesName, Icons.MoreGames, Shade).At(Anchor.Top, 0f, 2f * (Round + Gap), Round, Round);
 
@@ -108,8 +108,8 @@ public static class GameInterface
         flying.Rect.Anchor = Vector2.Zero;
         flying.Rect.Size = new Vector2(88f, 88f);
         var flight = canvas.Add<CoinFlight>();
-        flight.coin = flying.Rect;
-        flight.target = coinIcon.Rect;
+        flight.Coin = flying.Rect;
+        flight.Target = coinIcon.Rect;
         ratePanel = RatePanel.Build(ui);
         return canvas;
     }

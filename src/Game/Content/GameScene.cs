@@ -55,15 +55,15 @@ public static class GameScene
 
         var camera = new SceneObject("Main Camera");
         camera.AddComponent<Camera>().Background = materials.Background;
-        camera.AddComponent<CameraFollow>().target = tank;
+        camera.AddComponent<CameraFollow>().Target = tank;
 
         var light = new SceneObject("Light") { LocalRotation = MathX.Euler(55f, -35f, 0f) };
         light.AddComponent<DirectionalLight>();
 
         var feedback = new SceneObject("Feedback").AddComponent<Feedback>();
-        feedback.burstMesh = assets.Meshes.Burst;
-        feedback.pulseMesh = assets.Meshes.Pulse;
-        feedback.coinFlight = canvas.RequireComponent<CoinFlight>();
+        feedback.BurstMesh = assets.Meshes.Burst;
+        feedback.PulseMesh = assets.Meshes.Pulse;
+        feedback.CoinFlight = canvas.RequireComponent<CoinFlight>();
 
         var theme = new SceneObject("ChangeColor");
         var colors = theme.AddComponent<ChangeColor>();

@@ -40,7 +40,7 @@ public static class MenuScene
         var ui = canvas.Inside;
         ui.Caption("Title", "RingShot", 150f).At(Anchor.Top, 0f, 140f, 1000f, 180f).Outline(Outline, 6f);
         ui.Text("Motto", Texts.Motto, 60f).At(Anchor.Top, 0f, 330f, 1000f, 80f).Outline(Outline, 5f);
-        ui.Caption(BestName, "", 64f).At(Anchor.Top, 0f, 430f, 1000f, 90f).Outline(Outline, 5f).With<BestLevelLabel>(b => b.key = Texts.Best);
+        ui.Caption(BestName, "", 64f).At(Anchor.Top, 0f, 430f, 1000f, 90f).Outline(Outline, 5f).With<BestLevelLabel>(b => b.Key = Texts.Best);
 
         var play = ui.TextButton(PlayName, Texts.Play, PanelRecipe.Confirm, 100f).At(Anchor.Bottom, 0f, 560f, 640f, 210f);
         var moreGames = ui.TextButton(MoreGamesName, Texts.MoreGames, PanelRecipe.Neutral, 54f).At(Anchor.Bottom, 0f, 370f, 640f, 140f);

@@ -41,13 +41,13 @@ public static class PauseWindow
         var quit = plate.TextButton(QuitName, Texts.Quit, PanelRecipe.Decline).At(Anchor.Top, 0f, 240f + (3f * Step), ButtonWidth, ButtonHeight);
 
         var pause = window.Add<PauseMenu>();
-        pause.pauseUI = window.Group;
-        pause.buttonPause = pauseButton;
-        shade.pauseMenu = pause;
-        pause.buttonResume = resume.Button;
-        pause.buttonRestart = restart.Button;
-        pause.buttonMenu = menu.Button;
-        pause.buttonQuit = quit.Button;
+        pause.PauseUI = window.Group;
+        pause.ButtonPause = pauseButton;
+        shade.PauseMenu = pause;
+        pause.ButtonResume = resume.Button;
+        pause.ButtonRestart = restart.Button;
+        pause.ButtonMenu = menu.Button;
+        pause.ButtonQuit = quit.Button;
         window.Modal(ModalOpening.Group, escape: resume.Button);
         return canvas;
     }

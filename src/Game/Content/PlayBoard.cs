@@ -33,12 +33,12 @@ public static class PlayBoard
     {
         var canvas = Ui.Canvas("PlayBoard", sortOrder: 5);
         var ui = canvas.Inside;
-        ui.Caption(LevelName, "", 72f).At(Anchor.Top, 0f, LevelTop, 560f, 86f).Outline(Ink, 5f).With<LevelLabel>(l => l.key = Texts.Level);
+        ui.Caption(LevelName, "", 72f).At(Anchor.Top, 0f, LevelTop, 560f, 86f).Outline(Ink, 5f).With<LevelLabel>(l => l.Key = Texts.Level);
 
         var report = canvas.Add<LossReport>();
-        report.markPrefab = assets.LossMark;
-        report.repeatReason = Reason(ui, RepeatReasonName, Texts.AlreadyHit);
-        report.wallReason = Reason(ui, WallReasonName, Texts.Wall);
+        report.MarkPrefab = assets.LossMark;
+        report.RepeatReason = Reason(ui, RepeatReasonName, Texts.AlreadyHit);
+        report.WallReason = Reason(ui, WallReasonName, Texts.Wall);
         return canvas;
     }
 

@@ -28,7 +28,7 @@ public static class RingTemplates
             shape.Layer = GameLayers.Segment;
             var stripe = Models.MeshChild(segment, "HitMark", meshes.HitStripeFor(segments), materials.Mark, default);
             stripe.SetActive(false);
-            segment.AddComponent<HitMark>().stripe = stripe;
+            segment.AddComponent<HitMark>().Stripe = stripe;
         }
 
         return ring;

@@ -55,16 +55,16 @@ public static class ShopWindow
         block.costList = TankSkins.Prices();
         snap.Object.AddComponent<CarouselKeys>(keys =>
         {
-            keys.carousel = snap;
-            keys.window = window.Group;
+            keys.Carousel = snap;
+            keys.Window = window.Group;
         });
 
         var name = inside.Caption(NameLabel, string.Empty, 64f).At(Anchor.Center, 0f, -215f, 800f, 80f).Outline(new ColorF(0f, 0f, 0f, 0.4f));
         snap.Object.AddComponent<SkinName>(names =>
         {
-            names.carousel = snap;
-            names.label = name.Text;
-            names.nameKeys = [.. TankSkins.All.Select(s => Texts.TankName(s.Name))];
+            names.Carousel = snap;
+            names.Label = name.Text;
+            names.NameKeys = [.. TankSkins.All.Select(s => Texts.TankName(s.Name))];
         });
 
         var inUse = inside.Icon(InUseName, Icons.Pill, PanelRecipe.Confirm).At(Anchor.TopLeft, 14f, 14f, 200f, 54f).Off();
@@ -72,8 +72,8 @@ public static class ShopWindow
         inUse.Inside.Text("Text", Texts.InUse, 32f).Fill(58f, 0f, 12f, 0f);
         snap.Object.AddComponent<SkinInUse>(mark =>
         {
-            mark.carousel = snap;
-            mark.mark = inUse;
+            mark.Carousel = snap;
+            mark.Mark = inUse;
         });
 
         var cost = inside.Box(CostName).At(Anchor.Center, 0f, -310f, 360f, 100f);
@@ -89,9 +89,9 @@ public static class ShopWindow
         block.adsIcon = action.Inside.Icon("AdsIcon", Icons.Play).At(Anchor.Right, 24f, 0f, 90f, 90f).Off().Image;
         action.With<ShortOfCoins>(answer =>
         {
-            answer.button = action.Button;
-            answer.price = price.Text;
-            answer.message = shortOfCoins.Group;
+            answer.Button = action.Button;
+            answer.Price = price.Text;
+            answer.Message = shortOfCoins.Group;
         });
         return window;
     }

@@ -46,7 +46,7 @@ public static class TankIcon
     private static void PaintTank(ref Layers l, TankSkin skin)
     {
         var p = l.Point;
-        var heavy = skin.Hull == TankSkin.HullShape.HEAVY;
+        var heavy = skin.Hull == HullShape.Heavy;
         var hullTop = heavy ? 0.1f : 0.04f;
         var body = Shade(skin.Body, p.Y, -0.24f, hullTop + 0.3f);
 
@@ -83,12 +83,12 @@ public static class TankIcon
         float turretTop;
         switch (skin.Turret)
         {
-            case TankSkin.TurretShape.SQUARE:
+            case TurretShape.Square:
                 ReadOnlySpan<Vector2> block = [new(-0.44f, hullTop - 0.01f), new(0.32f, hullTop - 0.01f), new(0.2f, hullTop + 0.25f), new(-0.36f, hullTop + 0.25f)];
                 turret = Distance.Polygon(p, block);
                 turretTop = hullTop + 0.25f;
                 break;
-            case TankSkin.TurretShape.DOME:
+            case TurretShape.Dome:
                 turret = MathF.Max(Distance.Circle(p, new Vector2(-0.08f, hullTop), 0.32f), hullTop - 0.01f - p.Y);
                 turretTop = hullTop + 0.32f;
                 break;

@@ -13,12 +13,12 @@ public sealed class TankSkins
 {
     public static readonly IReadOnlyList<TankSkin> All =
     [
-        new("Olive", ColorF.FromHex("#5B8C3A"), ColorF.FromHex("#2D3A2A"), ColorF.FromHex("#8A9BA8"), TankSkin.HullShape.STANDARD, TankSkin.TurretShape.ROUND, 1, 0),
-        new("Desert", ColorF.FromHex("#D9B26F"), ColorF.FromHex("#6B5537"), ColorF.FromHex("#A39A88"), TankSkin.HullShape.STANDARD, TankSkin.TurretShape.SQUARE, 1, 100),
-        new("Arctic", ColorF.FromHex("#E6EFF6"), ColorF.FromHex("#4E5E6E"), ColorF.FromHex("#9FB9CF"), TankSkin.HullShape.HEAVY, TankSkin.TurretShape.DOME, 1, 200),
-        new("Crimson", ColorF.FromHex("#C0392B"), ColorF.FromHex("#3B1F1F"), ColorF.FromHex("#A0A0A0"), TankSkin.HullShape.STANDARD, TankSkin.TurretShape.ROUND, 2, 400),
-        new("Navy", ColorF.FromHex("#2E5EAA"), ColorF.FromHex("#1C2A44"), ColorF.FromHex("#C9D3E0"), TankSkin.HullShape.HEAVY, TankSkin.TurretShape.SQUARE, 2, 700),
-        new("Gold", ColorF.FromHex("#F2C230"), ColorF.FromHex("#5C4A1A"), ColorF.FromHex("#FFF1B8"), TankSkin.HullShape.STANDARD, TankSkin.TurretShape.DOME, 2, 1000),
+        new("Olive", ColorF.FromHex("#5B8C3A"), ColorF.FromHex("#2D3A2A"), ColorF.FromHex("#8A9BA8"), HullShape.Standard, TurretShape.Round, 1, 0),
+        new("Desert", ColorF.FromHex("#D9B26F"), ColorF.FromHex("#6B5537"), ColorF.FromHex("#A39A88"), HullShape.Standard, TurretShape.Square, 1, 100),
+        new("Arctic", ColorF.FromHex("#E6EFF6"), ColorF.FromHex("#4E5E6E"), ColorF.FromHex("#9FB9CF"), HullShape.Heavy, TurretShape.Dome, 1, 200),
+        new("Crimson", ColorF.FromHex("#C0392B"), ColorF.FromHex("#3B1F1F"), ColorF.FromHex("#A0A0A0"), HullShape.Standard, TurretShape.Round, 2, 400),
+        new("Navy", ColorF.FromHex("#2E5EAA"), ColorF.FromHex("#1C2A44"), ColorF.FromHex("#C9D3E0"), HullShape.Heavy, TurretShape.Square, 2, 700),
+        new("Gold", ColorF.FromHex("#F2C230"), ColorF.FromHex("#5C4A1A"), ColorF.FromHex("#FFF1B8"), HullShape.Standard, TurretShape.Dome, 2, 1000),
     ];
 
     // Painting takes a while and the pictures never change: every world shares one set, each painted when first

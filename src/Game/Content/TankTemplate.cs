@@ -23,7 +23,7 @@ public static class TankTemplate
     private const float BarrelRear = 0.5f - (BarrelLength / 2f);
 
     /// <summary>A tank of the given shapes; every shape keeps the muzzle at world height 0.3, on the model's axis.</summary>
-    public static Template Create(string name, Material body, Material dark, Material metal, TankSkin.HullShape hull, TankSkin.TurretShape turretShape, int barrels) => new(name, () =>
+    public static Template Create(string name, Material body, Material dark, Material metal, HullShape hull, TurretShape turretShape, int barrels) => new(name, () =>
     {
         var model = new SceneObject(name) { LocalPosition = new Vector3(0f, -0.17f, 0f) };
         var track = MeshFactory.Box(new Vector3(0.24f, 0.2f, 1.25f), "Track");
@@ -31,7 +31,7 @@ public static class TankTemplate
         Models.MeshChild(model, "TrackRight", track, dark, At(0.36f, 0.1f, 0f));
 
         var chassis = model.CreateChild("Chassis");
-        if (hull == TankSkin.HullShape.HEAVY)
+        if (hull == HullShape.Heavy)
         {
             Models.MeshChild(chassis, "Hull", MeshFactory.Box(new Vector3(0.66f, 0.26f, 1.12f), "HeavyHull"), body, At(0f, 0.24f, 0f));
             var skirt = MeshFactory.Box(new Vector3(0.08f, 0.12f, 1.2f), "Skirt");
@@ -45,11 +45,11 @@ public static class TankTemplate
 
         var turret = turretShape switch
         {
-            TankSkin.TurretShape.SQUARE => Models.MeshChild(chassis, "Turret", MeshFactory.Cylinder(0.34f, 0.2f, 4, 0.24f, "SquareTurret"), body, At(0f, 0.37f, -0.05f), MathX.Euler(0f, 45f, 0f)),
-            TankSkin.TurretShape.DOME => Models.MeshChild(chassis, "Turret", MeshFactory.Sphere(0.25f, name: "DomeTurret"), body, At(0f, 0.3f, -0.05f)),
+            TurretShape.Square => Models.MeshChild(chassis, "Turret", MeshFactory.Cylinder(0.34f, 0.2f, 4, 0.24f, "SquareTurret"), body, At(0f, 0.37f, -0.05f), MathX.Euler(0f, 45f, 0f)),
+            TurretShape.Dome => Models.MeshChild(chassis, "Turret", MeshFactory.Sphere(0.25f, name: "DomeTurret"), body, At(0f, 0.3f, -0.05f)),
             _ => Models.MeshChild(chassis, "Turret", MeshFactory.Cylinder(0.25f, 0.18f, 10, 0.21f, "Turret"), body, At(0f, 0.36f, -0.05f)),
         };
-        var hatchHeight = turretShape == TankSkin.TurretShape.DOME ? 0.54f : 0.47f;
+        var hatchHeight = turretShape == TurretShape.Dome ? 0.54f : 0.47f;
         Models.MeshChild(chassis, "Hatch", MeshFactory.Cylinder(0.1f, 0.05f, 12, name: "Hatch"), dark, At(0f, hatchHeight, -0.1f));
 
         // The barrels turn about their rear end, where they leave the turret; the muzzle point stays level.
@@ -75,9 +75,9 @@ public static class TankTemplate
         turretInfo.shootingPoint = muzzle;
         turretInfo.animator = animator;
         var pose = model.AddComponent<GunPose>();
-        pose.barrel = gun;
-        pose.barrelLooks = [.. looks];
-        pose.waitingMaterial = dark;
+        pose.Barrel = gun;
+        pose.BarrelLooks = [.. looks];
+        pose.WaitingMaterial = dark;
         return model;
     });
 
@@ -88,23 +88,23 @@ public static class TankTemplate
 
     private static AnimatorGraph Motion()
     {
-        const string chassis = "Chassis";
+        const string Chassis = "Chassis";
         var up = new Vector3(0f, 0.012f, 0f);
         var idle = new AnimationClip("Idle", 1.6f, loop: true)
-            .With(new PositionTween(Vector3.Zero, up) { Target = chassis, Duration = 0.8f })
-            .With(new PositionTween(up, Vector3.Zero) { Target = chassis, Start = 0.8f, Duration = 0.8f });
+            .With(new PositionTween(Vector3.Zero, up) { Target = Chassis, Duration = 0.8f })
+            .With(new PositionTween(up, Vector3.Zero) { Target = Chassis, Start = 0.8f, Duration = 0.8f });
         var rumble = new Vector3(0f, 0.02f, 0f);
         var move = new AnimationClip("Move", 0.24f, loop: true)
-            .With(new PositionTween(Vector3.Zero, rumble) { Target = chassis, Duration = 0.12f })
-            .With(new PositionTween(rumble, Vector3.Zero) { Target = chassis, Start = 0.12f, Duration = 0.12f });
+            .With(new PositionTween(Vector3.Zero, rumble) { Target = Chassis, Duration = 0.12f })
+            .With(new PositionTween(rumble, Vector3.Zero) { Target = Chassis, Start = 0.12f, Duration = 0.12f });
         var lean = new Vector3(-5f, 0f, 0f);
         var start = new AnimationClip("MoveForwStart", 0.3f)
-            .With(new RotationTween(Vector3.Zero, lean) { Target = chassis, Duration = 0.12f, Ease = Ease.Out })
-            .With(new RotationTween(lean, Vector3.Zero) { Target = chassis, Start = 0.12f, Duration = 0.18f });
+            .With(new RotationTween(Vector3.Zero, lean) { Target = Chassis, Duration = 0.12f, Ease = Ease.Out })
+            .With(new RotationTween(lean, Vector3.Zero) { Target = Chassis, Start = 0.12f, Duration = 0.18f });
         var dip = new Vector3(4f, 0f, 0f);
         var stop = new AnimationClip("Stop", 0.35f)
-            .With(new RotationTween(Vector3.Zero, dip) { Target = chassis, Duration = 0.1f, Ease = Ease.Out })
-            .With(new RotationTween(dip, Vector3.Zero) { Target = chassis, Start = 0.1f, Duration = 0.25f });
+            .With(new RotationTween(Vector3.Zero, dip) { Target = Chassis, Duration = 0.1f, Ease = Ease.Out })
+            .With(new RotationTween(dip, Vector3.Zero) { Target = Chassis, Start = 0.1f, Duration = 0.25f });
         return new AnimatorGraph("Idle")
             .State("Idle", idle)
             .State("Move", move)

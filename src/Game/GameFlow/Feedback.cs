@@ -17,12 +17,12 @@ public sealed class Feedback : Singleton<Feedback>
 {
     private const float RingHeight = 0.3f;
 
-    public Mesh? burstMesh;
-    public Mesh? pulseMesh;
-    public CoinFlight? coinFlight;
-    public ColorF freshColor = ColorF.FromHex("#FFF6C8");
-    public ColorF repeatColor = ColorF.FromHex("#FF3B30");
-    public ColorF pulseColor = ColorF.FromHex("#7CFF9A");
+    public Mesh? BurstMesh;
+    public Mesh? PulseMesh;
+    public CoinFlight? CoinFlight;
+    public ColorF FreshColor = ColorF.FromHex("#FFF6C8");
+    public ColorF RepeatColor = ColorF.FromHex("#FF3B30");
+    public ColorF PulseColor = ColorF.FromHex("#7CFF9A");
 
     private int ringsCleared;
     private EffectPool? bursts;
@@ -39,19 +39,19 @@ public sealed class Feedback : Singleton<Feedback>
 
     public void Shot() => Play(GameSounds.Shot);
 
-    /// <summary>A bullet struck a segment or a wall at <paramref name="_point"/>; <paramref name="_fresh"/> when it counts.</summary>
-    public void Hit(Vector3 _point, bool _fresh)
+    /// <summary>A bullet struck a segment or a wall at <paramref name="point"/>; <paramref name="fresh"/> when it counts.</summary>
+    public void Hit(Vector3 point, bool fresh)
     {
-        Play(_fresh ? GameSounds.Hit : GameSounds.Miss);
-        bursts?.Play(_point, _fresh ? freshColor : repeatColor);
+        Play(fresh ? GameSounds.Hit : GameSounds.Miss);
+        bursts?.Play(point, fresh ? FreshColor : RepeatColor);
     }
 
-    /// <summary>The ring at shooting height on <paramref name="_tower"/> is cleared.</summary>
-    public void RingCleared(Vector3 _tower)
+    /// <summary>The ring at shooting height on <paramref name="tower"/> is cleared.</summary>
+    public void RingCleared(Vector3 tower)
     {
         Play(GameSounds.Ring(ringsCleared));
         ringsCleared++;
-        pulses?.Play(_tower with { Y = RingHeight }, pulseColor);
+        pulses?.Play(tower with { Y = RingHeight }, PulseColor);
     }
 
     public void TowerCleared()
@@ -60,10 +60,10 @@ public sealed class Feedback : Singleton<Feedback>
         ringsCleared = 0;
     }
 
-    public void Coin(Vector3 _point)
+    public void Coin(Vector3 point)
     {
         Play(GameSounds.Coin);
-        if (coinFlight is null)
+        if (CoinFlight is null)
         {
             return;
         }
@@ -73,9 +73,9 @@ public sealed class Feedback : Singleton<Feedback>
             view = World.FindFirst<Camera>();
         }
 
-        if (view?.WorldToScreen(_point, World.ScreenSize) is { } shown)
+        if (view?.WorldToScreen(point, World.ScreenSize) is { } shown)
         {
-            coinFlight.Fly(shown);
+            CoinFlight.Fly(shown);
         }
     }
 
@@ -91,14 +91,14 @@ public sealed class Feedback : Singleton<Feedback>
 
     protected override void OnStart()
     {
-        if (burstMesh is not null)
+        if (BurstMesh is not null)
         {
-            bursts = new EffectPool(Object, "Burst", burstMesh, 6, 0.22f, 0.25f, 0.75f);
+            bursts = new EffectPool(Object, "Burst", BurstMesh, 6, 0.22f, 0.25f, 0.75f);
         }
 
-        if (pulseMesh is not null)
+        if (PulseMesh is not null)
         {
-            pulses = new EffectPool(Object, "Pulse", pulseMesh, 3, 0.4f, 1f, 1.9f);
+            pulses = new EffectPool(Object, "Pulse", PulseMesh, 3, 0.4f, 1f, 1.9f);
         }
     }
 

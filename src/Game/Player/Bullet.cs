@@ -31,8 +31,8 @@ public sealed class Bullet : Component
         var struck = contact.Other.Object;
         if (struck.Tag == "Lose")
         {
-            MarkLoss(LossReport.EnCause.WALL, contact);
-            Feedback.Instance.Hit(contact.Point, _fresh: false);
+            MarkLoss(LossCause.Wall, contact);
+            Feedback.Instance.Hit(contact.Point, fresh: false);
             GameController.Instance.Lose();
         }
         else
@@ -43,15 +43,15 @@ public sealed class Bullet : Component
             if (shown.Color.Matches(green!.Color))
             {
                 segment.SetRedMaterial(red!);
-                MarkLoss(LossReport.EnCause.REPEAT_HIT, contact);
-                Feedback.Instance.Hit(contact.Point, _fresh: false);
+                MarkLoss(LossCause.RepeatHit, contact);
+                Feedback.Instance.Hit(contact.Point, fresh: false);
                 GameController.Instance.Lose();
             }
             else
             {
                 segment.SetMaterial(green);
                 struck.GetComponent<HitMark>()?.Show();
-                Feedback.Instance.Hit(contact.Point, _fresh: true);
+                Feedback.Instance.Hit(contact.Point, fresh: true);
                 GameController.Instance.SuccessfulHit();
             }
         }
@@ -59,6 +59,6 @@ public sealed class Bullet : Component
         Object.Destroy();
     }
 
-    private void MarkLoss(LossReport.EnCause cause, in Contact contact) =>
+    private void MarkLoss(LossCause cause, in Contact contact) =>
         LossReport.Current?.MarkLoss(cause, contact.Other.Object, contact.Point, Object.Forward);
 }

@@ -14,21 +14,21 @@ namespace RingShot.Player;
 /// </summary>
 public sealed class CameraFollow : Component
 {
-    public SceneObject? target;
-    public float distance = 4.6f;
-    public float height = 3.1f;
-    public float lookAhead = 3.6f;
-    public float lookHeight = 0.55f;
-    public float sharpness = 5f;
+    public SceneObject? Target;
+    public float Distance = 4.6f;
+    public float Height = 3.1f;
+    public float LookAhead = 3.6f;
+    public float LookHeight = 0.55f;
+    public float Sharpness = 5f;
 
     /// <summary>Height above the road while walls stand round the tower.</summary>
-    public float overWallsHeight = 6f;
+    public float OverWallsHeight = 6f;
 
     /// <summary>Distance behind the tank while walls stand round the tower.</summary>
-    public float overWallsDistance = 3f;
+    public float OverWallsDistance = 3f;
 
-    public float shakeSeconds = 0.35f;
-    public float shakeStrength = 0.18f;
+    public float ShakeSeconds = 0.35f;
+    public float ShakeStrength = 0.18f;
 
     private GameController? game;
     private float shakeLeft;
@@ -39,37 +39,37 @@ public sealed class CameraFollow : Component
     /// <summary>Walls standing round the tower in front of the gun, as the framing counts them.</summary>
     internal int Walls { get; private set; }
 
-    /// <summary>Shakes the camera for <see cref="shakeSeconds"/> real seconds.</summary>
-    public void Shake() => shakeLeft = shakeSeconds;
+    /// <summary>Shakes the camera for <see cref="ShakeSeconds"/> real seconds.</summary>
+    public void Shake() => shakeLeft = ShakeSeconds;
 
     protected override void OnStart() => Follow(1f);
 
-    protected override void OnFrame() => Follow(1f - MathF.Exp(-sharpness * Time.DeltaTime));
+    protected override void OnFrame() => Follow(1f - MathF.Exp(-Sharpness * Time.DeltaTime));
 
     private void Follow(float blend)
     {
-        if (target is null)
+        if (Target is null)
         {
             return;
         }
 
         Walls = CountWalls();
-        var forward = target.Forward;
+        var forward = Target.Forward;
         forward.Y = 0f;
         forward = forward.LengthSquared() > 0f ? Vector3.Normalize(forward) : Vector3.UnitZ;
-        var ground = target.Position with { Y = 0f };
+        var ground = Target.Position with { Y = 0f };
         var overWalls = Walls > 0;
-        var back = overWalls ? overWallsDistance : distance;
-        var up = overWalls ? overWallsHeight : height;
+        var back = overWalls ? OverWallsDistance : Distance;
+        var up = overWalls ? OverWallsHeight : Height;
         var wanted = ground - (forward * back) + (Vector3.UnitY * up);
-        var focus = ground + (forward * lookAhead) + (Vector3.UnitY * lookHeight);
+        var focus = ground + (forward * LookAhead) + (Vector3.UnitY * LookHeight);
         Object.Position = Vector3.Lerp(Object.Position, wanted, blend);
         Object.Rotation = MathX.LookRotation(focus - Object.Position, Vector3.UnitY);
         if (shakeLeft > 0f)
         {
             shakeLeft = MathF.Max(0f, shakeLeft - Time.RealDeltaTime);
             var t = (float)Time.RealTime * 60f;
-            var amount = shakeStrength * (shakeLeft / shakeSeconds);
+            var amount = ShakeStrength * (shakeLeft / ShakeSeconds);
             Object.Position += new Vector3(MathF.Sin(t * 1.3f), MathF.Sin((t * 1.7f) + 1f), 0f) * amount;
         }
     }

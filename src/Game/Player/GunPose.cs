@@ -4,15 +4,15 @@ using RingShot.Engine.Rendering;
 
 namespace RingShot.Player;
 
-/// <summary>Shows whether the gun can fire: while it cannot, the barrels dip and show <see cref="waitingMaterial"/>.</summary>
+/// <summary>Shows whether the gun can fire: while it cannot, the barrels dip and show <see cref="WaitingMaterial"/>.</summary>
 public sealed class GunPose : Component
 {
     /// <summary>The pivot every barrel of the model hangs from.</summary>
-    public SceneObject? barrel;
-    public Renderer[] barrelLooks = [];
-    public Material? waitingMaterial;
-    public float loweredDegrees = 8f;
-    public float degreesPerSecond = 120f;
+    public SceneObject? Barrel;
+    public Renderer[] BarrelLooks = [];
+    public Material? WaitingMaterial;
+    public float LoweredDegrees = 8f;
+    public float DegreesPerSecond = 120f;
     private Material?[] readyMaterials = [];
     private float pitch;
     private bool shownReady;
@@ -22,20 +22,20 @@ public sealed class GunPose : Component
 
     protected override void OnStart()
     {
-        readyMaterials = new Material?[barrelLooks.Length];
-        for (var i = 0; i < barrelLooks.Length; i++)
+        readyMaterials = new Material?[BarrelLooks.Length];
+        for (var i = 0; i < BarrelLooks.Length; i++)
         {
-            readyMaterials[i] = barrelLooks[i].Material;
+            readyMaterials[i] = BarrelLooks[i].Material;
         }
 
-        Show(Ready ? 0f : loweredDegrees);
+        Show(Ready ? 0f : LoweredDegrees);
     }
 
     // Level at once when ready, so the first shot leaves a level barrel; the dip is eased. A pose that has not
     // changed is left alone: moving the pivot every frame would mark the model's placement stale every frame.
     protected override void OnFrame()
     {
-        var degrees = Ready ? 0f : MathX.MoveTowards(pitch, loweredDegrees, degreesPerSecond * Time.DeltaTime);
+        var degrees = Ready ? 0f : MathX.MoveTowards(pitch, LoweredDegrees, DegreesPerSecond * Time.DeltaTime);
         if (degrees != pitch || Ready != shownReady)
         {
             Show(degrees);
@@ -46,14 +46,14 @@ public sealed class GunPose : Component
     {
         pitch = degrees;
         shownReady = Ready;
-        if (barrel is not null)
+        if (Barrel is not null)
         {
-            barrel.LocalRotation = MathX.Euler(degrees, 0f, 0f);
+            Barrel.LocalRotation = MathX.Euler(degrees, 0f, 0f);
         }
 
-        for (var i = 0; i < barrelLooks.Length; i++)
+        for (var i = 0; i < BarrelLooks.Length; i++)
         {
-            barrelLooks[i].Material = Ready ? readyMaterials[i] : waitingMaterial;
+            BarrelLooks[i].Material = Ready ? readyMaterials[i] : WaitingMaterial;
         }
     }
 }

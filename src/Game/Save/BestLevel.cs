@@ -7,12 +7,12 @@ public static class BestLevel
 
     public static int Get() => SaveManager.GetKey(Key, 0);
 
-    /// <summary>Stores <paramref name="_level"/> when it is above the best so far.</summary>
-    public static void Keep(int _level)
+    /// <summary>Stores <paramref name="level"/> when it is above the best so far.</summary>
+    public static void Keep(int level)
     {
-        if (_level > Get())
+        if (level > Get())
         {
-            SaveManager.SetKey(Key, _level);
+            SaveManager.SetKey(Key, level);
         }
     }
 }

@@ -7,23 +7,23 @@ namespace RingShot.Shop;
 /// <summary>
 /// Desktop habit on the carousel: a wheel notch or an arrow key steps one panel. The step is a flick: the view is
 /// given the speed that glides it most of the way to the next panel, and the carousel's own snap does the rest, as after
-/// a flick of the finger. It works only while <see cref="window"/> takes presses and no panel over it owns the keys.
+/// a flick of the finger. It works only while <see cref="Window"/> takes presses and no panel over it owns the keys.
 /// </summary>
 public sealed class CarouselKeys : Component
 {
     /// <summary>Share of the spacing by which the glide stops short of the next panel: under half, so that panel is nearest.</summary>
     private const float ShortShare = 0.38f;
 
-    public SnapScrolling? carousel;
-    public WidgetGroup? window;
+    public SnapScrolling? Carousel;
+    public WidgetGroup? Window;
 
     // The panel the last step glides to, until the carousel has it: a step taken before then goes on from there.
     private int target = -1;
 
     protected override void OnFrame()
     {
-        if (carousel is not { IsWorking: true } snap || snap.scrollRect is not { } view || window is not { Interactable: true, BlocksPointer: true }
-            || !World.Interface.Modals.Takes(window.Object))
+        if (Carousel is not { IsWorking: true } snap || snap.scrollRect is not { } view || Window is not { Interactable: true, BlocksPointer: true }
+            || !World.Interface.Modals.Takes(Window.Object))
         {
             return;
         }

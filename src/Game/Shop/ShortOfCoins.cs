@@ -6,15 +6,15 @@ namespace RingShot.Shop;
 
 /// <summary>
 /// The answer to "Buy" pressed with too few coins (the button does not take the click): the price turns red and a
-/// short message says why, for <see cref="showTime"/> real seconds.
+/// short message says why, for <see cref="ShowTime"/> real seconds.
 /// </summary>
 public sealed class ShortOfCoins : Component, IPointerClickReceiver
 {
-    public Button? button;
-    public Text? price;
-    public WidgetGroup? message;
-    public float showTime = 1.5f;
-    public ColorF flashColor = ColorF.FromHex("#FF5A4F");
+    public Button? Button;
+    public Text? Price;
+    public WidgetGroup? Message;
+    public float ShowTime = 1.5f;
+    public ColorF FlashColor = ColorF.FromHex("#FF5A4F");
     private ColorF priceColor = ColorF.White;
     private float left;
 
@@ -23,17 +23,17 @@ public sealed class ShortOfCoins : Component, IPointerClickReceiver
 
     public void PointerClicked(PointerInfo pointer)
     {
-        if (button is not { Interactable: false } || price is not { Object.ActiveInHierarchy: true })
+        if (Button is not { Interactable: false } || Price is not { Object.ActiveInHierarchy: true })
         {
             return;
         }
 
         if (left <= 0f)
         {
-            priceColor = price.Color;
+            priceColor = Price.Color;
         }
 
-        left = showTime;
+        left = ShowTime;
         Apply();
     }
 
@@ -51,14 +51,14 @@ public sealed class ShortOfCoins : Component, IPointerClickReceiver
     private void Apply()
     {
         var on = left > 0f;
-        if (price is not null)
+        if (Price is not null)
         {
-            price.Color = on ? flashColor : priceColor;
+            Price.Color = on ? FlashColor : priceColor;
         }
 
-        if (message is not null)
+        if (Message is not null)
         {
-            message.Alpha = on ? 1f : 0f;
+            Message.Alpha = on ? 1f : 0f;
         }
     }
 }

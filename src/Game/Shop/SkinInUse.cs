@@ -5,14 +5,14 @@ namespace RingShot.Shop;
 /// <summary>Hangs the "in use" mark on the carousel panel of the skin the player's tank wears.</summary>
 public sealed class SkinInUse : Component
 {
-    public SnapScrolling? carousel;
-    public SceneObject? mark;
+    public SnapScrolling? Carousel;
+    public SceneObject? Mark;
     private SelectTank? skins;
     private int markedAt = -1;
 
     protected override void OnFrame()
     {
-        if (carousel is not { IsWorking: true } snap || mark is null)
+        if (Carousel is not { IsWorking: true } snap || Mark is null)
         {
             return;
         }
@@ -29,7 +29,7 @@ public sealed class SkinInUse : Component
         }
 
         markedAt = inUse;
-        mark.SetParent(snap.Panels[inUse], keepWorldPlacement: false);
-        mark.SetActive(true);
+        Mark.SetParent(snap.Panels[inUse], keepWorldPlacement: false);
+        Mark.SetActive(true);
     }
 }

@@ -7,28 +7,28 @@ namespace RingShot.Shop;
 /// <summary>Shows the name of the tank in place under the carousel, by key from the texts table, in the device language.</summary>
 public sealed class SkinName : Component
 {
-    public SnapScrolling? carousel;
-    public Text? label;
+    public SnapScrolling? Carousel;
+    public Text? Label;
 
     /// <summary>One text key per panel, in panel order.</summary>
-    public List<string>? nameKeys;
+    public List<string>? NameKeys;
 
     private int shown = -1;
 
     protected override void OnFrame()
     {
-        if (carousel is not { IsWorking: true } snap || label is null || nameKeys is null)
+        if (Carousel is not { IsWorking: true } snap || Label is null || NameKeys is null)
         {
             return;
         }
 
         var n = snap.SelectedPanId;
-        if (n == shown || n >= nameKeys.Count)
+        if (n == shown || n >= NameKeys.Count)
         {
             return;
         }
 
         shown = n;
-        label.Value = LocalizationBase.GetTranslate(nameKeys[n]) ?? string.Empty;
+        Label.Value = LocalizationBase.GetTranslate(NameKeys[n]) ?? string.Empty;
     }
 }

@@ -6,13 +6,13 @@ namespace RingShot.Towers;
 
 /// <summary>
 /// Clears the road over a cleared tower: the tower has sunk half a ring, which brings its coin to shooting height;
-/// once the tank comes within <see cref="approachDistance"/> of it, the coin stays where it is and the rest of the
+/// once the tank comes within <see cref="ApproachDistance"/> of it, the coin stays where it is and the rest of the
 /// tower sinks one ring more, under the road, so the tank drives over it and still takes the coin.
 /// </summary>
 public sealed class ClearedTower : Component
 {
     /// <summary>Horizontal distance from the tower's axis; far enough for the ring to be under before the tank's nose reaches it.</summary>
-    public float approachDistance = 2.5f;
+    public float ApproachDistance = 2.5f;
     private CreateTower? tower;
     private bool done;
 
@@ -27,7 +27,7 @@ public sealed class ClearedTower : Component
         }
 
         var apart = tank.Object.Position - Object.Position;
-        if ((apart.X * apart.X) + (apart.Z * apart.Z) > approachDistance * approachDistance)
+        if ((apart.X * apart.X) + (apart.Z * apart.Z) > ApproachDistance * ApproachDistance)
         {
             return;
         }

@@ -5,9 +5,9 @@ namespace RingShot.Towers;
 /// <summary>A light stripe on a segment that shows it has been hit, whatever the colours look like to the player.</summary>
 public sealed class HitMark : Component
 {
-    public SceneObject? stripe;
+    public SceneObject? Stripe;
 
-    internal bool IsShown => stripe is { ActiveSelf: true };
+    internal bool IsShown => Stripe is { ActiveSelf: true };
 
-    public void Show() => stripe?.SetActive(true);
+    public void Show() => Stripe?.SetActive(true);
 }

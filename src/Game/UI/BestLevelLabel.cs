@@ -8,13 +8,13 @@ namespace RingShot.UI;
 /// <summary>Shows the best level reached, "Best: 12" in the device language, or nothing before any level is reached.</summary>
 public sealed class BestLevelLabel : Component
 {
-    public string key = "Best";
+    public string Key = "Best";
 
     protected override void OnStart()
     {
         var best = BestLevel.Get();
         Object.RequireComponent<Text>().Value = best > 0
-            ? LocalizationBase.GetTranslate(key) + ": " + best.ToString(CultureInfo.InvariantCulture)
+            ? LocalizationBase.GetTranslate(Key) + ": " + best.ToString(CultureInfo.InvariantCulture)
             : string.Empty;
     }
 }

@@ -8,7 +8,7 @@ namespace RingShot.UI;
 /// <summary>Shows the game's level on its text, "Level 12" in the device language; the text changes only with the level.</summary>
 public sealed class LevelLabel : Component
 {
-    public string key = "Level";
+    public string Key = "Level";
     private Text? text;
     private int shown = -1;
 
@@ -26,7 +26,7 @@ public sealed class LevelLabel : Component
         if (level != shown)
         {
             shown = level;
-            text!.Value = LocalizationBase.GetTranslate(key) + " " + level.ToString(CultureInfo.InvariantCulture);
+            text!.Value = LocalizationBase.GetTranslate(Key) + " " + level.ToString(CultureInfo.InvariantCulture);
         }
     }
 }

@@ -6,26 +6,26 @@ namespace RingShot.UI;
 
 /// <summary>
 /// A short line near the bottom of the window that tells the player what the device did: a screenshot saved, or a
-/// page that could not be opened (its address is then on the clipboard). It shows for <see cref="showTime"/> real
-/// seconds, fading out over the last <see cref="fadeTime"/>. Texts come by key from the texts table, with the file
+/// page that could not be opened (its address is then on the clipboard). It shows for <see cref="ShowTime"/> real
+/// seconds, fading out over the last <see cref="FadeTime"/>. Texts come by key from the texts table, with the file
 /// name or the address in place of "{0}".
 /// </summary>
 public sealed class Notice : Component
 {
-    public WidgetGroup? plate;
-    public Text? text;
-    public string? screenshotKey;
-    public string? linkKey;
-    public float showTime = 2.5f;
-    public float fadeTime = 0.3f;
+    public WidgetGroup? Plate;
+    public Text? Text;
+    public string? ScreenshotKey;
+    public string? LinkKey;
+    public float ShowTime = 2.5f;
+    public float FadeTime = 0.3f;
     private readonly Action<string> screenshotSaved;
     private readonly Action<string> linkFailed;
     private float left;
 
     public Notice()
     {
-        screenshotSaved = name => Show(screenshotKey, name);
-        linkFailed = address => Show(linkKey, address);
+        screenshotSaved = name => Show(ScreenshotKey, name);
+        linkFailed = address => Show(LinkKey, address);
     }
 
     /// <summary>Whether a notice shows now.</summary>
@@ -58,21 +58,21 @@ public sealed class Notice : Component
 
     private void Show(string? key, string value)
     {
-        if (text is not null)
+        if (Text is not null)
         {
             var format = (key is null ? null : LocalizationBase.GetTranslate(key)) ?? "{0}";
-            text.Value = string.Format(CultureInfo.InvariantCulture, format, value);
+            Text.Value = string.Format(CultureInfo.InvariantCulture, format, value);
         }
 
-        left = showTime;
+        left = ShowTime;
         Fade();
     }
 
     private void Fade()
     {
-        if (plate is not null)
+        if (Plate is not null)
         {
-            plate.Alpha = fadeTime > 0f ? Math.Clamp(left / fadeTime, 0f, 1f) : left > 0f ? 1f : 0f;
+            Plate.Alpha = FadeTime > 0f ? Math.Clamp(left / FadeTime, 0f, 1f) : left > 0f ? 1f : 0f;
         }
     }
 }

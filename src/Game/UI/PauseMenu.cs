@@ -12,13 +12,13 @@ namespace RingShot.UI;
 /// </summary>
 public sealed class PauseMenu : Component
 {
-    public WidgetGroup? pauseUI;
-    public Button? buttonPause;
-    public Button? buttonResume;
-    public Button? buttonRestart;
-    public Button? buttonMenu;
-    public Button? buttonQuit;
-    public float fadeSpeed = 6f;
+    public WidgetGroup? PauseUI;
+    public Button? ButtonPause;
+    public Button? ButtonResume;
+    public Button? ButtonRestart;
+    public Button? ButtonMenu;
+    public Button? ButtonQuit;
+    public float FadeSpeed = 6f;
     private bool isPaused;
 
     public bool IsPaused => isPaused;
@@ -49,11 +49,11 @@ public sealed class PauseMenu : Component
 
     protected override void OnStart()
     {
-        buttonPause?.OnClick.AddListener(Pause);
-        buttonResume?.OnClick.AddListener(Resume);
-        buttonRestart?.OnClick.AddListener(Restart);
-        buttonMenu?.OnClick.AddListener(Menu);
-        buttonQuit?.OnClick.AddListener(World.Services.Quit);
+        ButtonPause?.OnClick.AddListener(Pause);
+        ButtonResume?.OnClick.AddListener(Resume);
+        ButtonRestart?.OnClick.AddListener(Restart);
+        ButtonMenu?.OnClick.AddListener(Menu);
+        ButtonQuit?.OnClick.AddListener(World.Services.Quit);
     }
 
     protected override void OnFrame()
@@ -74,10 +74,10 @@ public sealed class PauseMenu : Component
             Pause();
         }
 
-        if (pauseUI is not null)
+        if (PauseUI is not null)
         {
-            var step = fadeSpeed * Time.RealDeltaTime;
-            pauseUI.Alpha = Math.Clamp(pauseUI.Alpha + (isPaused ? step : -step), 0f, 1f);
+            var step = FadeSpeed * Time.RealDeltaTime;
+            PauseUI.Alpha = Math.Clamp(PauseUI.Alpha + (isPaused ? step : -step), 0f, 1f);
         }
     }
 
@@ -98,10 +98,10 @@ public sealed class PauseMenu : Component
 
     private void SetTakesPresses(bool takes)
     {
-        if (pauseUI is not null)
+        if (PauseUI is not null)
         {
-            pauseUI.Interactable = takes;
-            pauseUI.BlocksPointer = takes;
+            PauseUI.Interactable = takes;
+            PauseUI.BlocksPointer = takes;
         }
     }
 }

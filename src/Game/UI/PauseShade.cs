@@ -6,7 +6,7 @@ namespace RingShot.UI;
 /// <summary>The shade around the pause's plate: a press on it resumes play.</summary>
 public sealed class PauseShade : Component, IPointerClickReceiver
 {
-    public PauseMenu? pauseMenu;
+    public PauseMenu? PauseMenu;
 
-    public void PointerClicked(PointerInfo pointer) => pauseMenu?.Resume();
+    public void PointerClicked(PointerInfo pointer) => PauseMenu?.Resume();
 }

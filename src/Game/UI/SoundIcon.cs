@@ -6,8 +6,8 @@ namespace RingShot.UI;
 /// <summary>Shows the speaker on its image while the sound plays and the crossed-out speaker while it is muted.</summary>
 public sealed class SoundIcon : Component
 {
-    public Sprite? on;
-    public Sprite? off;
+    public Sprite? On;
+    public Sprite? Off;
     private Image? image;
 
     protected override void OnStart() => image = Object.GetComponent<Image>();
@@ -19,7 +19,7 @@ public sealed class SoundIcon : Component
             return;
         }
 
-        var wanted = World.Services.Sound.Muted ? off : on;
+        var wanted = World.Services.Sound.Muted ? Off : On;
         if (!ReferenceEquals(image.Sprite, wanted))
         {
             image.Sprite = wanted;
