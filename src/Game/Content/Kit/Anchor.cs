@@ -1,15 +1,3 @@
-namespace RingShot.Content.Kit;
-
-/// <summary>The edge or corner of the parent (the window, for a widget on the canvas) that a widget is placed against.</summary>
-public enum Anchor
-{
-    TopLeft,
-    Top,
-    TopRight,
-    Left,
-    Center,
-    Right,
-    BottomLeft,
-    Bottom,
-    BottomRight,
-}
+// Widgets are placed against the same nine points of a rectangle that texts are aligned to, so the kit names the
+// engine's enum for what it does here instead of keeping a copy of it.
+global using Anchor = RingShot.Engine.Interface.TextAlignment;
