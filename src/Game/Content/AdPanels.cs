@@ -4,7 +4,6 @@ using System.Numerics;
 using RingShot.Engine.Animation;
 using RingShot.Engine.Core;
 using RingShot.Engine.Interface;
-using RingShot.Engine.Mathematics;
 
 namespace RingShot.Content;
 
@@ -25,7 +24,6 @@ public static class AdPanels
     private const float Width = 880f;
 
     private static readonly Sprite Spinner = Sprite.Ring("Spinner", 0.28f);
-    private static readonly ColorF Gold = ColorF.FromHex("#FFC83D");
 
     public static IEnumerable<SceneObject> Build()
     {
@@ -47,12 +45,12 @@ public static class AdPanels
         var canvas = Ui.Canvas("AdsCanvas", sortOrder: 20);
         var ui = canvas.Inside;
         var question = ui.Panel(QuestionName, Width, 820f).Title(Texts.AdQuestion).Product(Texts.AdReward).Charge("+50").Ok(Texts.Watch).No(Texts.NoThanks).Off();
-        question.Node.Modal(ModalOpening.Active, escape: question.NO.Button, holdsPlay: true);
+        question.Node.Modal(ModalOpening.Active, escape: question.NoButton, holdsPlay: true);
 
         // The loading panel takes presses but lets play run: the request it waits for checks in game time.
         var load = ui.Panel(LoadName, Width, 520f).Title(Texts.AdLoading).Closable().Off();
-        load.Node.Modal(ModalOpening.Active, escape: load.Close.Button);
-        var spinner = load.Node.Inside.Icon("Spinner", Spinner, Gold).At(Anchor.Center, 0f, -50f, 190f, 190f).Animate(new AnimatorGraph("Turn").State("Turn", Turn())).Image;
+        load.Node.Modal(ModalOpening.Active, escape: load.CloseButton);
+        var spinner = load.Node.Inside.Icon("Spinner", Spinner, UiTheme.Gold).At(Anchor.Center, 0f, -50f, 190f, 190f).Animate(new AnimatorGraph("Turn").State("Turn", Turn())).Image;
         spinner.FillMethod = FillMethod.Radial360;
         spinner.FillAmount = 0.75f;
 
@@ -78,8 +76,8 @@ public static class AdPanels
     {
         var panel = ui.Panel(name, Width, 560f).Title(key, 64f).Ok(Texts.Ok).Off();
         var animator = panel.Animator;
-        panel.OK.Button.OnClick.AddSceneListener(() => animator.SetTrigger(PanelAnimations.Hide));
-        panel.Node.Modal(ModalOpening.Active, escape: panel.OK.Button, holdsPlay: true);
+        panel.OkButton.OnClick.AddSceneListener(() => animator.SetTrigger(PanelAnimations.Hide));
+        panel.Node.Modal(ModalOpening.Active, escape: panel.OkButton, holdsPlay: true);
         return animator;
     }
 }

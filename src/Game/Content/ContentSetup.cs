@@ -10,7 +10,7 @@ public static class ContentSetup
     public static readonly IReadOnlyList<SceneEntry> Scenes =
     [
         new(MenuScene.Name, MenuScene.Build),
-        new(GameScene.Name, s => GameScene.Build(s.Assets, s.StartLevel, s.ShowFps)),
+        new(GameScene.Name, GameScene.Build),
         new(PlaceholderScene.Name, _ => PlaceholderScene.Build()),
     ];
 

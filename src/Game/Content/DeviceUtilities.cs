@@ -1,7 +1,6 @@
 using RingShot.Content.Kit;
 using RingShot.Engine.Core;
 using RingShot.Engine.Interface;
-using RingShot.Engine.Mathematics;
 using RingShot.UI;
 
 namespace RingShot.Content;
@@ -15,8 +14,6 @@ public static class DeviceUtilities
 {
     public const string Name = "Utilities";
     public const string NoticeName = "Notice";
-
-    private static readonly ColorF Plate = new(0.05f, 0.07f, 0.12f, 0.95f);
 
     public static SceneObject Build(bool showFps)
     {
@@ -35,7 +32,7 @@ public static class DeviceUtilities
     private static UiNode Notices()
     {
         var canvas = Ui.Canvas("Notices", sortOrder: 40);
-        var plate = canvas.Inside.Icon(NoticeName, Icons.Pill, Plate).At(Anchor.Bottom, 0f, 24f, 980f, 160f).With<WidgetGroup>(g => g.Alpha = 0f);
+        var plate = canvas.Inside.Icon(NoticeName, Icons.Pill, UiTheme.NoticePlate).At(Anchor.Bottom, 0f, 24f, 980f, 160f).With<WidgetGroup>(g => g.Alpha = 0f);
         var text = plate.Inside.Caption("Text", string.Empty, 42f).Wrap().Fill(40f, 8f, 40f, 8f);
         var notice = canvas.Add<Notice>();
         notice.Plate = plate.Group;

@@ -1,7 +1,6 @@
 using System.Numerics;
 using RingShot.Content.Kit;
 using RingShot.Engine.Animation;
-using RingShot.Engine.Core;
 using RingShot.Engine.Input;
 using RingShot.Engine.Interface;
 using RingShot.Engine.Mathematics;
@@ -50,42 +49,38 @@ public static class GameInterface
     private const float HandTop = 420f;
     private const float SettingsSeconds = 0.2f;
 
-    private static readonly ColorF Shade = new(0.05f, 0.07f, 0.12f, 0.55f);
-
     /// <summary>Keys that press the tap area, for playing on a keyboard (Space is the screenshot key).</summary>
     public static readonly Key[] FireKeys = [Key.Enter, Key.Up];
 
-    private static readonly ColorF Gold = ColorF.FromHex("#FFC83D");
     private static readonly Vector3 Folded = new(1f, 0.2f, 1f);
 
     /// <summary>Builds the canvas and wires the interface controller, the coin balance and the rating prompt to it.</summary>
-    /// <param name="ratePanel">The rating prompt, switched off, for the game controller.</param>
-    public static SceneObject Build(GameAssets assets, out SceneObject ratePanel)
+    public static GameCanvas Build(GameAssets assets)
     {
         var canvas = Ui.Canvas();
         var ui = canvas.Inside;
         ui.Image(TapName, color: ColorF.Clear).Fill().With<Tap>().With<KeyPress>(k => k.Keys = FireKeys);
         var controller = canvas.Add<UIController>();
 
-        ui.IconButton(PauseName, Icons.Pause, Shade).At(Anchor.TopLeft, Edge, Top, Round, Round);
-        ui.IconButton(BackName, Icons.Back, Shade).At(Anchor.TopLeft, Edge + Round + Gap, Top, Round, Round).With<BackToMenu>();
-        ui.IconButton(RestartName, Icons.Restart, Shade).At(Anchor.TopLeft, Edge + (2f * (Round + Gap)), Top, Round, Round).With<UtilitieRestart>();
-        var settings = ui.IconButton(SettingsName, Icons.Gear, Shade).At(Anchor.TopLeft, Edge, SecondRow, Round, Round).Animate(SettingsGraph());
+        var pause = ui.IconButton(PauseName, Icons.Pause, UiTheme.BarShade).At(Anchor.TopLeft, Edge, Top, Round, Round);
+        ui.IconButton(BackName, Icons.Back, UiTheme.BarShade).At(Anchor.TopLeft, Edge + Round + Gap, Top, Round, Round).With<BackToMenu>();
+        ui.IconButton(RestartName, Icons.Restart, UiTheme.BarShade).At(Anchor.TopLeft, Edge + (2f * (Round + Gap)), Top, Round, Round).With<UtilitieRestart>();
+        var settings = ui.IconButton(SettingsName, Icons.Gear, UiTheme.BarShade).At(Anchor.TopLeft, Edge, SecondRow, Round, Round).Animate(SettingsGraph());
         var drop = settings.Inside.Window(SettingsMenuName).Under(Gap, Round, (3f * Round) + (2f * Gap));
-        var sound = drop.Inside.IconButton(SoundName, Icons.Sound, Shade).At(Anchor.Top, 0f, 0f, Round, Round);
-        var soundIcon = sound.Object.RequireChild("Icon").AddComponent<SoundIcon>();
+        var sound = drop.Inside.IconButton(SoundName, Icons.Sound, UiTheme.BarShade).At(Anchor.Top, 0f, 0f, Round, Round);
+        var soundIcon = sound.Face.Add<SoundIcon>();
         soundIcon.On = Icons.Sound;
         soundIcon.Off = Icons.SoundOff;
-        var privacy = drop.Inside.IconButton(PrivacyName, Icons.Privacy, Shade).At(Anchor.Top, 0f, Round + Gap, Round, Round);
-        var moreGames = drop.Inside.IconButton(MoreGamesName, Icons.MoreGames, Shade).At(Anchor.Top, 0f, 2f * (Round + Gap), Round, Round);
+        var privacy = drop.Inside.IconButton(PrivacyName, Icons.Privacy, UiTheme.BarShade).At(Anchor.Top, 0f, Round + Gap, Round, Round);
+        var moreGames = drop.Inside.IconButton(MoreGamesName, Icons.MoreGames, UiTheme.BarShade).At(Anchor.Top, 0f, 2f * (Round + Gap), Round, Round);
 
-        var addCoins = ui.IconButton(AddCoinsName, Icons.Plus, Gold, Shade).At(Anchor.TopRight, Edge + 330f + Gap, Top, 120f, 120f);
-        var shop = ui.IconButton(ShopName, Icons.Cart, Shade).At(Anchor.TopRight, Edge, SecondRow, Round, Round);
+        var addCoins = ui.IconButton(AddCoinsName, Icons.Plus, UiTheme.Gold, UiTheme.BarShade).At(Anchor.TopRight, Edge + 330f + Gap, Top, 120f, 120f);
+        var shop = ui.IconButton(ShopName, Icons.Cart, UiTheme.BarShade).At(Anchor.TopRight, Edge, SecondRow, Round, Round);
 
         // Presses fall through the overlay's empty area to the tap element behind it.
         var overlay = ui.Group(StartOverlayName);
         overlay.Inside.Icon("Hand", Icons.Hand).At(Anchor.Top, 0f, HandTop, 180f, 180f).Animate(new AnimatorGraph("Pulse").State("Pulse", Pulse()));
-        overlay.Inside.Text("Hint", Texts.TapToShoot, 72f).Wrap().At(Anchor.Top, 0f, HandTop + 190f, 700f, 160f).Outline(new ColorF(0f, 0f, 0f, 0.45f));
+        overlay.Inside.Text("Hint", Texts.TapToShoot, 72f).Wrap().At(Anchor.Top, 0f, HandTop + 190f, 700f, 160f).Outline(UiTheme.HintOutline);
 
         controller.startUI = overlay.Group;
         controller.buttonSettings = settings.Button;
@@ -95,23 +90,23 @@ public static class GameInterface
         controller.linkMoreGames = Links.MoreGames;
         controller.buttonMoreGames = moreGames.Button;
         controller.buttonShop = shop.Button;
-        controller.shopUI = ShopWindow.Build(ui, controller, assets).Group;
+        controller.shopUI = ui.Hang(ShopWindow.Build(controller, assets)).Group;
         controller.buttonAddMoney = addCoins.Button;
 
         // Over the shop too, so the balance shows while buying.
-        var coins = ui.Icon("Coins", Icons.Pill, Shade).At(Anchor.TopRight, Edge, Top, 330f, 120f).Inside;
-        var coinIcon = coins.Icon("CoinIcon", Icons.Coin, Gold).At(Anchor.Left, 16f, 0f, 88f, 88f);
+        var coins = ui.Icon("Coins", Icons.Pill, UiTheme.BarShade).At(Anchor.TopRight, Edge, Top, 330f, 120f).Inside;
+        var coinIcon = coins.Icon("CoinIcon", Icons.Coin, UiTheme.Gold).At(Anchor.Left, 16f, 0f, 88f, 88f);
         var money = coins.Caption(CoinLabelName, "0", 72f).Fill(left: 120f, right: 28f).Font(72f, TextAlignment.Right);
         canvas.Add<MoneyController>().textMoney = money.Text;
 
-        var flying = ui.Icon(FlyingCoinName, Icons.Coin, Gold).Off();
+        var flying = ui.Icon(FlyingCoinName, Icons.Coin, UiTheme.Gold).Off();
         flying.Rect.Anchor = Vector2.Zero;
         flying.Rect.Size = new Vector2(88f, 88f);
         var flight = canvas.Add<CoinFlight>();
         flight.Coin = flying.Rect;
         flight.Target = coinIcon.Rect;
-        ratePanel = RatePanel.Build(ui);
-        return canvas;
+        var rate = ui.Hang(RatePanel.Build());
+        return new GameCanvas(canvas, pause.Button, flight, rate);
     }
 
     /// <summary>"show" unfolds the drop-down under the button and lets it take presses; "hide" folds it and lets them through.</summary>

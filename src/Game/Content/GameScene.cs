@@ -1,7 +1,6 @@
 using System.Numerics;
 using RingShot.Content.Kit;
 using RingShot.Engine.Core;
-using RingShot.Engine.Interface;
 using RingShot.Engine.Mathematics;
 using RingShot.Engine.Physics;
 using RingShot.Engine.Rendering;
@@ -9,7 +8,6 @@ using RingShot.GameFlow;
 using RingShot.Player;
 using RingShot.Shop;
 using RingShot.Towers;
-using RingShot.UI;
 
 namespace RingShot.Content;
 
@@ -18,16 +16,17 @@ public static class GameScene
 {
     public const string Name = "Game";
 
-    public static IReadOnlyList<SceneObject> Build(GameAssets assets, int startLevel, bool showFps = false)
+    public static IReadOnlyList<SceneObject> Build(SceneSetting setting)
     {
+        var assets = setting.Assets;
         var materials = assets.Materials;
-        var canvas = GameInterface.Build(assets, out var rate);
+        var ui = GameInterface.Build(assets);
 
         var controller = new SceneObject("GameController");
         var game = controller.AddComponent<GameController>();
-        game.level = startLevel;
+        game.level = setting.StartLevel;
         game.countTowers = 2;
-        game.rate = rate;
+        game.rate = ui.RatePanel;
         controller.AddComponent<Complexity>();
 
         var generator = new SceneObject("LevelGenerator");
@@ -63,7 +62,7 @@ public static class GameScene
         var feedback = new SceneObject("Feedback").AddComponent<Feedback>();
         feedback.BurstMesh = assets.Meshes.Burst;
         feedback.PulseMesh = assets.Meshes.Pulse;
-        feedback.CoinFlight = canvas.RequireComponent<CoinFlight>();
+        feedback.CoinFlight = ui.CoinFlight;
 
         var theme = new SceneObject("ChangeColor");
         var colors = theme.AddComponent<ChangeColor>();
@@ -74,6 +73,6 @@ public static class GameScene
         colors.ground = materials.Ground;
         colors.background = materials.Background;
 
-        return [SaveStore.Build(), Ui.TextsTable(), controller, generator, tank, camera, feedback.Object, light, theme, canvas, PlayBoard.Build(assets), SecondChanceWindow.Build(), PauseWindow.Build(canvas.Find(GameInterface.PauseName)?.RequireComponent<Button>()), .. AdPanels.Build(), DeviceUtilities.Build(showFps)];
+        return [SaveStore.Build(), Ui.TextsTable(), controller, generator, tank, camera, feedback.Object, light, theme, ui.Canvas, PlayBoard.Build(assets), SecondChanceWindow.Build(), PauseWindow.Build(ui.Pause), .. AdPanels.Build(), DeviceUtilities.Build(setting.ShowFps)];
     }
 }

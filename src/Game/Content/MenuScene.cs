@@ -2,7 +2,6 @@ using System.Numerics;
 using RingShot.Content.Kit;
 using RingShot.Engine.Core;
 using RingShot.Engine.Interface;
-using RingShot.Engine.Mathematics;
 using RingShot.Save;
 using RingShot.UI;
 
@@ -21,8 +20,6 @@ public static class MenuScene
     public const string PanelName = "PrivacyPanel";
     public const string BestName = "TextBest";
 
-    private static readonly ColorF Outline = ColorF.FromHex("#1B2A49");
-
     public static IReadOnlyList<SceneObject> Build(SceneSetting setting) =>
     [
         SaveStore.Build(),
@@ -38,19 +35,19 @@ public static class MenuScene
     {
         var canvas = Ui.Canvas("Menu");
         var ui = canvas.Inside;
-        ui.Caption("Title", "RingShot", 150f).At(Anchor.Top, 0f, 140f, 1000f, 180f).Outline(Outline, 6f);
-        ui.Text("Motto", Texts.Motto, 60f).At(Anchor.Top, 0f, 330f, 1000f, 80f).Outline(Outline, 5f);
-        ui.Caption(BestName, "", 64f).At(Anchor.Top, 0f, 430f, 1000f, 90f).Outline(Outline, 5f).With<BestLevelLabel>(b => b.Key = Texts.Best);
+        ui.Caption("Title", "RingShot", 150f).At(Anchor.Top, 0f, 140f, 1000f, 180f).Outline(UiTheme.TitleOutline, 6f);
+        ui.Text("Motto", Texts.Motto, 60f).At(Anchor.Top, 0f, 330f, 1000f, 80f).Outline(UiTheme.TitleOutline, 5f);
+        ui.Caption(BestName, "", 64f).At(Anchor.Top, 0f, 430f, 1000f, 90f).Outline(UiTheme.TitleOutline, 5f).With<BestLevelLabel>(b => b.Key = Texts.Best);
 
-        var play = ui.TextButton(PlayName, Texts.Play, PanelRecipe.Confirm, 100f).At(Anchor.Bottom, 0f, 560f, 640f, 210f);
-        var moreGames = ui.TextButton(MoreGamesName, Texts.MoreGames, PanelRecipe.Neutral, 54f).At(Anchor.Bottom, 0f, 370f, 640f, 140f);
-        var privacy = ui.TextButton(PrivacyName, Texts.PrivacyPolicy, PanelRecipe.Neutral, 54f).At(Anchor.Bottom, 0f, 200f, 640f, 140f);
+        var play = ui.TextButton(PlayName, Texts.Play, UiTheme.Confirm, 100f).At(Anchor.Bottom, 0f, 560f, 640f, 210f);
+        var moreGames = ui.TextButton(MoreGamesName, Texts.MoreGames, UiTheme.Neutral, 54f).At(Anchor.Bottom, 0f, 370f, 640f, 140f);
+        var privacy = ui.TextButton(PrivacyName, Texts.PrivacyPolicy, UiTheme.Neutral, 54f).At(Anchor.Bottom, 0f, 200f, 640f, 140f);
 
         // The panel sits between the motto and Play; while it shows it owns every press, Esc closes it.
         var panel = ui.Panel(PanelName, 900f, 700f);
         panel.Node.At(Anchor.Center, 0f, 190f, 900f, 700f);
         panel.Title(Texts.PrivacyTitle).Body(Texts.PrivacyLink).Ok(Texts.Ok).Closable().Off();
-        panel.Node.Modal(ModalOpening.Active, escape: panel.Close.Button);
+        panel.Node.Modal(ModalOpening.Active, escape: panel.CloseButton);
 
         var menu = canvas.Add<StartMenu>();
         menu.buttonPlay = play.Button;

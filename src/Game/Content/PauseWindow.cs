@@ -1,7 +1,6 @@
 using RingShot.Content.Kit;
 using RingShot.Engine.Core;
 using RingShot.Engine.Interface;
-using RingShot.Engine.Mathematics;
 using RingShot.UI;
 
 namespace RingShot.Content;
@@ -24,21 +23,19 @@ public static class PauseWindow
     private const float ButtonHeight = 150f;
     private const float Step = 185f;
 
-    private static readonly ColorF Shade = new(0.03f, 0.04f, 0.08f, 0.65f);
-
     /// <param name="pauseButton">The top bar's pause button, or null in a scene without one.</param>
     public static SceneObject Build(Button? pauseButton = null)
     {
         var canvas = Ui.Canvas("PauseCanvas", sortOrder: 25);
         var window = canvas.Inside.Window(WindowName);
-        var shade = window.Inside.Image(BackdropName, color: Shade).Fill().Add<PauseShade>();
+        var shade = window.Inside.Image(BackdropName, color: UiTheme.PauseShade).Fill().Add<PauseShade>();
 
-        var plate = window.Inside.Image("Plate", Icons.Panel, PanelRecipe.Ground).At(Anchor.Center, 0f, 0f, 780f, 1020f).Inside;
+        var plate = window.Inside.Image("Plate", Icons.Panel, UiTheme.Panel).At(Anchor.Center, 0f, 0f, 780f, 1020f).Inside;
         plate.Text("Title", Texts.Paused, 100f).At(Anchor.Top, 0f, 60f, 700f, 140f);
-        var resume = plate.TextButton(ResumeName, Texts.Resume, PanelRecipe.Confirm).At(Anchor.Top, 0f, 240f, ButtonWidth, ButtonHeight);
-        var restart = plate.TextButton(RestartName, Texts.Restart, PanelRecipe.Neutral).At(Anchor.Top, 0f, 240f + Step, ButtonWidth, ButtonHeight);
-        var menu = plate.TextButton(MenuName, Texts.Menu, PanelRecipe.Neutral).At(Anchor.Top, 0f, 240f + (2f * Step), ButtonWidth, ButtonHeight);
-        var quit = plate.TextButton(QuitName, Texts.Quit, PanelRecipe.Decline).At(Anchor.Top, 0f, 240f + (3f * Step), ButtonWidth, ButtonHeight);
+        var resume = plate.TextButton(ResumeName, Texts.Resume, UiTheme.Confirm).At(Anchor.Top, 0f, 240f, ButtonWidth, ButtonHeight);
+        var restart = plate.TextButton(RestartName, Texts.Restart, UiTheme.Neutral).At(Anchor.Top, 0f, 240f + Step, ButtonWidth, ButtonHeight);
+        var menu = plate.TextButton(MenuName, Texts.Menu, UiTheme.Neutral).At(Anchor.Top, 0f, 240f + (2f * Step), ButtonWidth, ButtonHeight);
+        var quit = plate.TextButton(QuitName, Texts.Quit, UiTheme.Decline).At(Anchor.Top, 0f, 240f + (3f * Step), ButtonWidth, ButtonHeight);
 
         var pause = window.Add<PauseMenu>();
         pause.PauseUI = window.Group;

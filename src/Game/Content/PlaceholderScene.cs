@@ -86,9 +86,8 @@ public static class PlaceholderScene
     private static SceneObject MakeTitle()
     {
         var canvas = Ui.Canvas("Title");
-        var outline = ColorF.FromHex("#1B2A49");
-        canvas.Inside.Caption("Name", "RingShot", 130f).At(Anchor.Top, 0f, 92f, 1000f, 156f).Outline(outline, 5f);
-        canvas.Inside.Text("Motto", Texts.Motto, 56f).At(Anchor.Top, 0f, 256f, 1000f, 68f).Outline(outline, 5f);
+        canvas.Inside.Caption("Name", "RingShot", 130f).At(Anchor.Top, 0f, 92f, 1000f, 156f).Outline(UiTheme.TitleOutline, 5f);
+        canvas.Inside.Text("Motto", Texts.Motto, 56f).At(Anchor.Top, 0f, 256f, 1000f, 68f).Outline(UiTheme.TitleOutline, 5f);
         return canvas;
     }
 }

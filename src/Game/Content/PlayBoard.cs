@@ -1,7 +1,6 @@
 using RingShot.Content.Kit;
 using RingShot.Engine.Core;
 using RingShot.Engine.Interface;
-using RingShot.Engine.Mathematics;
 using RingShot.GameFlow;
 using RingShot.UI;
 
@@ -26,14 +25,11 @@ public static class PlayBoard
 
     private const float ReasonHeight = 110f;
 
-    private static readonly ColorF Ink = new(0.05f, 0.07f, 0.12f, 0.7f);
-    private static readonly ColorF Plate = new(0.08f, 0.05f, 0.07f, 0.8f);
-
     public static SceneObject Build(GameAssets assets)
     {
         var canvas = Ui.Canvas("PlayBoard", sortOrder: 5);
         var ui = canvas.Inside;
-        ui.Caption(LevelName, "", 72f).At(Anchor.Top, 0f, LevelTop, 560f, 86f).Outline(Ink, 5f).With<LevelLabel>(l => l.Key = Texts.Level);
+        ui.Caption(LevelName, "", 72f).At(Anchor.Top, 0f, LevelTop, 560f, 86f).Outline(UiTheme.LevelOutline, 5f).With<LevelLabel>(l => l.Key = Texts.Level);
 
         var report = canvas.Add<LossReport>();
         report.MarkPrefab = assets.LossMark;
@@ -45,7 +41,7 @@ public static class PlayBoard
     /// <summary>A reason on a dark plate with a cross beside it, so it reads without its colour.</summary>
     private static WidgetGroup Reason(Ui ui, string name, string key)
     {
-        var plate = ui.Icon(name, Icons.Pill, Plate).At(Anchor.Top, 0f, ReasonTop, 640f, ReasonHeight).With<WidgetGroup>(g => g.Alpha = 0f);
+        var plate = ui.Icon(name, Icons.Pill, UiTheme.ReasonPlate).At(Anchor.Top, 0f, ReasonTop, 640f, ReasonHeight).With<WidgetGroup>(g => g.Alpha = 0f);
         plate.Inside.Icon("Cross", Icons.Close).At(Anchor.Left, 36f, 0f, 64f, 64f);
         plate.Inside.Text("Text", key, 64f).Fill(120f, 0f, 40f, 0f);
         return plate.Group;

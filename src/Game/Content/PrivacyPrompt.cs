@@ -1,7 +1,6 @@
 using RingShot.Content.Kit;
 using RingShot.Engine.Core;
 using RingShot.Engine.Interface;
-using RingShot.Engine.Mathematics;
 using RingShot.UI;
 
 namespace RingShot.Content;
@@ -18,18 +17,16 @@ public static class PrivacyPrompt
     public const string AcceptName = "Accept";
     public const string RefuseName = "Refuse";
 
-    private static readonly ColorF Shade = new(0.02f, 0.03f, 0.06f, 0.8f);
-
     public static SceneObject Build()
     {
         var canvas = Ui.Canvas("PromptCanvas", SortOrder);
-        var shade = canvas.Inside.Image(ShadeName, color: Shade).Fill();
+        var shade = canvas.Inside.Image(ShadeName, color: UiTheme.PromptShade).Fill();
         // Up from the menu's first frame: it shows finished, not springing open from outside the window.
         var panel = shade.Inside.Panel("PromptPanel", 900f, 1080f).AtRest().Title(Texts.PrivacyTitle).Node.Inside;
         panel.Text("Body", Texts.PrivacyBody, 52f).Wrap().Fill(48f, 450f, 48f, 210f);
-        var link = panel.TextButton(LinkName, Texts.ReadPolicy, PanelRecipe.Neutral, 52f).At(Anchor.Bottom, 0f, 260f, 700f, 140f);
-        var accept = panel.TextButton(AcceptName, Texts.Accept, PanelRecipe.Confirm, 52f).At(Anchor.BottomLeft, 48f, 48f, 378f, 150f);
-        var refuse = panel.TextButton(RefuseName, Texts.Refuse, PanelRecipe.Decline, 52f).At(Anchor.BottomRight, 48f, 48f, 378f, 150f);
+        var link = panel.TextButton(LinkName, Texts.ReadPolicy, UiTheme.Neutral, 52f).At(Anchor.Bottom, 0f, 260f, 700f, 140f);
+        var accept = panel.TextButton(AcceptName, Texts.Accept, UiTheme.Confirm, 52f).At(Anchor.BottomLeft, 48f, 48f, 378f, 150f);
+        var refuse = panel.TextButton(RefuseName, Texts.Refuse, UiTheme.Decline, 52f).At(Anchor.BottomRight, 48f, 48f, 378f, 150f);
 
         shade.Modal(ModalOpening.Active);
         var prompt = shade.Add<PrivacyPolicyOnStart>();

@@ -1,5 +1,4 @@
 using RingShot.Content.Kit;
-using RingShot.Engine.Core;
 using RingShot.Engine.Interface;
 using RingShot.Engine.Mathematics;
 using RingShot.UI;
@@ -22,27 +21,25 @@ public static class RatePanel
     private const float StarSize = 140f;
     private const float StarGap = 20f;
 
-    private static readonly ColorF StarsPlate = ColorF.FromHex("#8E9BBB");
-
-    public static SceneObject Build(Ui ui)
+    public static UiNode Build()
     {
-        var panel = ui.Panel(Name, 920f, 780f).Title(Texts.RateTitle);
-        var stars = panel.Node.Inside.Image(StarsName, Icons.Pill, StarsPlate).At(Anchor.Center, 0f, 10f, (StarCount * (StarSize + StarGap)) + StarGap, StarSize + (2f * StarGap));
+        var panel = Ui.Standalone.Panel(Name, 920f, 780f).Title(Texts.RateTitle);
+        var stars = panel.Node.Inside.Image(StarsName, Icons.Pill, UiTheme.StarsPlate).At(Anchor.Center, 0f, 10f, (StarCount * (StarSize + StarGap)) + StarGap, StarSize + (2f * StarGap));
         for (var i = 0; i < StarCount; i++)
         {
             stars.Inside.Button($"Star{i + 1}", Icons.Star, ColorF.Black).At(Anchor.Left, StarGap + (i * (StarSize + StarGap)), 0f, StarSize, StarSize);
         }
 
-        var rate = panel.Node.Inside.TextButton(RateName, Texts.Rate, PanelRecipe.Confirm).At(Anchor.Bottom, 0f, 48f, 560f, 150f);
+        var rate = panel.Node.Inside.TextButton(RateName, Texts.Rate, UiTheme.Confirm).At(Anchor.Bottom, 0f, 48f, 560f, 150f);
         rate.Button.Interactable = false;
-        var label = rate.Object.RequireChild("Text").RequireComponent<ParentButtonEffect>();
+        var label = rate.Face.Get<ParentButtonEffect>();
         label.checkIntractable = true;
         label.transparency = 0.5f;
 
-        var close = panel.Closable(CloseName).Named(CloseName).Button;
+        var close = panel.Closable(CloseName).CloseButton;
         close.OnClick.AddSceneListener(() => panel.Animator.SetTrigger(PanelAnimations.Hide));
         panel.Node.Add<Rate>().GameURL = Links.StorePage;
         panel.Node.Modal(ModalOpening.Active, escape: close, holdsPlay: true);
-        return panel.Off();
+        return panel.Off().Node;
     }
 }

@@ -1,7 +1,6 @@
 using RingShot.Content.Kit;
 using RingShot.Engine.Core;
 using RingShot.Engine.Interface;
-using RingShot.Engine.Mathematics;
 using RingShot.Player;
 using RingShot.UI;
 
@@ -29,22 +28,20 @@ public static class SecondChanceWindow
     private const float Dial = 260f;
 
     private static readonly Sprite Ring = Sprite.Ring("TimerRing", 0.3f);
-    private static readonly ColorF Track = new(1f, 1f, 1f, 0.15f);
-    private static readonly ColorF Gold = ColorF.FromHex("#FFC83D");
 
     public static SceneObject Build()
     {
         var canvas = Ui.Canvas("SecondChanceCanvas", sortOrder: 10);
         var window = canvas.Inside.Window(WindowName);
-        var plate = window.Inside.Image(PlateName, Icons.Panel, PanelRecipe.Ground).At(Anchor.Top, 0f, PlateTop, PlateWidth, PlateHeight).Inside;
-        plate.Icon("Track", Ring, Track).At(Anchor.Left, 40f, 0f, Dial, Dial);
-        var timer = plate.Icon(TimerName, Ring, Gold).At(Anchor.Left, 40f, 0f, Dial, Dial).Image;
+        var plate = window.Inside.Image(PlateName, Icons.Panel, UiTheme.Panel).At(Anchor.Top, 0f, PlateTop, PlateWidth, PlateHeight).Inside;
+        plate.Icon("Track", Ring, UiTheme.TimerTrack).At(Anchor.Left, 40f, 0f, Dial, Dial);
+        var timer = plate.Icon(TimerName, Ring, UiTheme.Gold).At(Anchor.Left, 40f, 0f, Dial, Dial).Image;
         timer.FillMethod = FillMethod.Radial360;
         plate.Icon("Arrow", Icons.Restart).At(Anchor.Left, 40f + (0.5f * (Dial - 110f)), 0f, 110f, 110f);
 
         var right = Dial + 80f;
         plate.Text("Title", Texts.Continue, 80f).At(Anchor.TopLeft, right, 30f, PlateWidth - right - 40f, 110f);
-        var button = plate.Button(ButtonName, Icons.Pill, PanelRecipe.Confirm).At(Anchor.BottomLeft, right, 40f, PlateWidth - right - 40f, 150f);
+        var button = plate.Button(ButtonName, Icons.Pill, UiTheme.Confirm).At(Anchor.BottomLeft, right, 40f, PlateWidth - right - 40f, 150f);
         button.Inside.Icon("Icon", Icons.Play).At(Anchor.Left, 36f, 0f, 80f, 80f).With<ParentButtonEffect>();
         button.Inside.Text("Text", Texts.WatchVideo, 56f).Fill(130f, 0f, 30f, 0f).With<ParentButtonEffect>();
 

@@ -33,16 +33,13 @@ public static class ShopWindow
     /// <summary>Gap between panels: room for the panel in place at 1.6 times its size beside its neighbours at 1.1.</summary>
     public const float PanelGap = 180f;
 
-    private static readonly ColorF Shade = new(0.02f, 0.03f, 0.06f, 0.7f);
-    private static readonly ColorF Gold = ColorF.FromHex("#FFC83D");
-
     /// <summary>Builds the window with its carousel and wires them to the interface controller.</summary>
-    public static UiNode Build(Ui ui, UIController controller, GameAssets assets)
+    public static UiNode Build(UIController controller, GameAssets assets)
     {
-        var window = ui.Window(Name);
-        window.Inside.Image("ShopShade", color: Shade).Fill();
+        var window = Ui.Standalone.Window(Name);
+        window.Inside.Image("ShopShade", color: UiTheme.ShopShade).Fill();
         var panel = window.Inside.Panel(PanelName, 960f, 1300f).Title(Texts.Shop).Closable(CloseName);
-        var close = panel.Named(CloseName).Button;
+        var close = panel.CloseButton;
         close.OnClick.AddSceneListener(controller.HideShop);
         window.Modal(ModalOpening.Group, escape: close);
 
@@ -59,7 +56,7 @@ public static class ShopWindow
             keys.Window = window.Group;
         });
 
-        var name = inside.Caption(NameLabel, string.Empty, 64f).At(Anchor.Center, 0f, -215f, 800f, 80f).Outline(new ColorF(0f, 0f, 0f, 0.4f));
+        var name = inside.Caption(NameLabel, string.Empty, 64f).At(Anchor.Center, 0f, -215f, 800f, 80f).Outline(UiTheme.TankNameOutline);
         snap.Object.AddComponent<SkinName>(names =>
         {
             names.Carousel = snap;
@@ -67,7 +64,7 @@ public static class ShopWindow
             names.NameKeys = [.. TankSkins.All.Select(s => Texts.TankName(s.Name))];
         });
 
-        var inUse = inside.Icon(InUseName, Icons.Pill, PanelRecipe.Confirm).At(Anchor.TopLeft, 14f, 14f, 200f, 54f).Off();
+        var inUse = inside.Icon(InUseName, Icons.Pill, UiTheme.Confirm).At(Anchor.TopLeft, 14f, 14f, 200f, 54f).Off();
         inUse.Inside.Icon("Check", Icons.Check).At(Anchor.Left, 14f, 0f, 38f, 38f);
         inUse.Inside.Text("Text", Texts.InUse, 32f).Fill(58f, 0f, 12f, 0f);
         snap.Object.AddComponent<SkinInUse>(mark =>
@@ -77,13 +74,13 @@ public static class ShopWindow
         });
 
         var cost = inside.Box(CostName).At(Anchor.Center, 0f, -310f, 360f, 100f);
-        cost.Inside.Icon("CoinIcon", Icons.Coin, Gold).At(Anchor.Left, 20f, 0f, 86f, 86f);
+        cost.Inside.Icon("CoinIcon", Icons.Coin, UiTheme.Gold).At(Anchor.Left, 20f, 0f, 86f, 86f);
         var price = cost.Inside.Caption("TextCost", "0", 76f).Fill(130f, 0f, 10f, 0f).Font(76f, TextAlignment.Left);
         block.costPanel = cost;
 
         var shortOfCoins = inside.Text(ShortName, Texts.NotEnoughCoins, 48f).At(Anchor.Center, 0f, -400f, 800f, 70f).With<WidgetGroup>(g => g.Alpha = 0f);
 
-        var action = inside.Button(ActionName, Icons.Pill, PanelRecipe.Confirm).At(Anchor.Center, 0f, -530f, 560f, 150f);
+        var action = inside.Button(ActionName, Icons.Pill, UiTheme.Confirm).At(Anchor.Center, 0f, -530f, 560f, 150f);
         block.button = action.Button;
         block.textButton = action.Inside.Caption("Text", string.Empty, 72f).Fill(24f, 0f, 24f, 0f).With<ParentButtonEffect>().Text;
         block.adsIcon = action.Inside.Icon("AdsIcon", Icons.Play).At(Anchor.Right, 24f, 0f, 90f, 90f).Off().Image;

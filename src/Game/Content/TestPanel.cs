@@ -28,7 +28,7 @@ public static class TestPanel
 
     private static Engine.Interface.Button Button(Ui ui, string name, string caption, float row)
     {
-        var node = ui.Button(name, Icons.Pill, PanelRecipe.Neutral).At(Anchor.TopLeft, 36f, 220f + (row * 130f), 360f, 110f);
+        var node = ui.Button(name, Icons.Pill, UiTheme.Neutral).At(Anchor.TopLeft, 36f, 220f + (row * 130f), 360f, 110f);
         node.Inside.Caption("Text", caption, 44f).Fill(16f, 0f, 16f, 0f);
         return node.Button;
     }

@@ -1,6 +1,6 @@
 using RingShot.Engine.Animation;
 using RingShot.Engine.Core;
-using RingShot.Engine.Mathematics;
+using RingShot.Engine.Interface;
 using RingShot.UI;
 
 namespace RingShot.Content.Kit;
@@ -9,14 +9,11 @@ namespace RingShot.Content.Kit;
 /// A panel and its named children: a title, a body, "TextProduct", "TextCharge", the buttons "OK" and "NO" along
 /// the bottom and a "Close" cross in the top-right corner. The panel carries the <see cref="PanelAnimations"/>
 /// animator and a <see cref="FuncAnim"/> for its "Hide" clip, and catches presses so that none reach what lies behind.
+/// The names are the ones the ad manager and the menu look its children up by; code that builds a panel takes its
+/// buttons from <see cref="OkButton"/>, <see cref="NoButton"/> and <see cref="CloseButton"/>.
 /// </summary>
 public sealed class PanelRecipe
 {
-    public static readonly ColorF Ground = ColorF.FromHex("#26324A");
-    public static readonly ColorF Confirm = ColorF.FromHex("#3DBE6B");
-    public static readonly ColorF Decline = ColorF.FromHex("#D9534F");
-    public static readonly ColorF Neutral = ColorF.FromHex("#4A5A7A");
-
     public const string OkName = "OK";
     public const string NoName = "NO";
     public const string CloseName = "Close";
@@ -28,6 +25,7 @@ public sealed class PanelRecipe
 
     private UiNode? ok;
     private UiNode? no;
+    private UiNode? close;
 
     internal PanelRecipe(UiNode node)
     {
@@ -41,18 +39,14 @@ public sealed class PanelRecipe
 
     public Animator Animator => Node.Animator;
 
-    public UiNode OK => ok ?? throw Missing(OkName);
+    /// <summary>The confirming button of <see cref="Ok"/>.</summary>
+    public Button OkButton => (ok ?? throw Missing(nameof(Ok))).Button;
 
-    public UiNode NO => no ?? throw Missing(NoName);
+    /// <summary>The declining button of <see cref="No"/>.</summary>
+    public Button NoButton => (no ?? throw Missing(nameof(No))).Button;
 
-    public UiNode Close => Child(CloseName);
-
-    /// <summary>A child of the panel by name.</summary>
-    public UiNode Named(string name) => Child(name);
-
-    public UiNode TextProduct => Child(TextProductName);
-
-    public UiNode TextCharge => Child(TextChargeName);
+    /// <summary>The close cross of <see cref="Closable"/>.</summary>
+    public Button CloseButton => (close ?? throw Missing(nameof(Closable))).Button;
 
     public static implicit operator SceneObject(PanelRecipe panel) => panel.Object;
 
@@ -89,7 +83,7 @@ public sealed class PanelRecipe
     /// <summary>The confirming button "OK" with a text by key, along the bottom.</summary>
     public PanelRecipe Ok(string key)
     {
-        ok = Node.Inside.TextButton(OkName, key, Confirm);
+        ok = Node.Inside.TextButton(OkName, key, UiTheme.Confirm);
         PlaceButtons();
         return this;
     }
@@ -97,7 +91,7 @@ public sealed class PanelRecipe
     /// <summary>The declining button "NO" with a text by key, along the bottom.</summary>
     public PanelRecipe No(string key)
     {
-        no = Node.Inside.TextButton(NoName, key, Decline);
+        no = Node.Inside.TextButton(NoName, key, UiTheme.Decline);
         PlaceButtons();
         return this;
     }
@@ -105,7 +99,7 @@ public sealed class PanelRecipe
     /// <summary>The close cross in the top-right corner, so the panel can always be left ("Close" unless named).</summary>
     public PanelRecipe Closable(string name = CloseName)
     {
-        Node.Inside.IconButton(name, Icons.Close, Neutral).At(Anchor.TopRight, 28f, 28f, 110f, 110f);
+        close = Node.Inside.IconButton(name, Icons.Close, UiTheme.Neutral).At(Anchor.TopRight, 28f, 28f, 110f, 110f);
         return this;
     }
 
@@ -138,8 +132,5 @@ public sealed class PanelRecipe
         }
     }
 
-    private UiNode Child(string name) =>
-        new(Object.Child(name) ?? throw Missing(name));
-
-    private InvalidOperationException Missing(string name) => new($"Panel '{Object.Name}' has no child '{name}'.");
+    private InvalidOperationException Missing(string recipeStep) => new($"Panel '{Object.Name}' was made without {recipeStep}().");
 }

@@ -10,12 +10,17 @@ namespace RingShot.Content.Kit;
 /// them. Texts are given by key of <see cref="Texts"/>; the widget gets both versions through <see cref="Localizations"/>.
 /// A new widget sits centred in its parent, 100 units square, until it is placed with <see cref="UiNode.At(Anchor, float, float, float, float)"/>
 /// or <see cref="UiNode.Fill"/>.
+/// <para>A widget is made inside its parent, <c>ui.Button(...)</c>. A window or a piece of a scene is made on its own
+/// by a builder, <c>X.Build(...)</c>, which returns its root; whoever uses it puts it in place: a scene lists it, a
+/// canvas hangs it with <see cref="Hang"/>.</para>
 /// </summary>
-public sealed class Ui(SceneObject parent)
+public sealed class Ui(SceneObject? parent)
 {
-    public static readonly ColorF Ink = ColorF.White;
+    /// <summary>Makes widgets with no parent yet: the root of a window that a builder makes on its own.</summary>
+    public static Ui Standalone => new(null);
 
-    public SceneObject Parent { get; } = parent;
+    /// <summary>The object the widgets are made under; null for <see cref="Standalone"/>.</summary>
+    public SceneObject? Parent { get; } = parent;
 
     /// <summary>A canvas: the root of an interface, covering the window.</summary>
     public static UiNode Canvas(string name = "Canvas", int sortOrder = 0)
@@ -36,9 +41,16 @@ public sealed class Ui(SceneObject parent)
     /// <summary>A rectangle with nothing drawn: a frame for other widgets.</summary>
     public UiNode Box(string name)
     {
-        var obj = Parent.CreateChild(name);
+        var obj = Parent?.CreateChild(name) ?? new SceneObject(name);
         obj.AddComponent<Rect>();
         return new UiNode(obj);
+    }
+
+    /// <summary>Hangs a window made on its own under the parent, after the widgets made so far, and hands it back.</summary>
+    public UiNode Hang(UiNode window)
+    {
+        window.Object.SetParent(Parent, keepWorldPlacement: false);
+        return window;
     }
 
     /// <summary>An image (a plain rectangle without a sprite) that catches the pointer.</summary>
@@ -47,7 +59,7 @@ public sealed class Ui(SceneObject parent)
         var node = Box(name);
         var image = node.Object.AddComponent<Image>();
         image.Sprite = sprite;
-        image.Color = color ?? Ink;
+        image.Color = color ?? UiTheme.Ink;
         return node;
     }
 
@@ -72,7 +84,7 @@ public sealed class Ui(SceneObject parent)
         var text = node.Object.AddComponent<Text>();
         text.Value = value;
         text.FontSize = fontSize;
-        text.Color = Ink;
+        text.Color = UiTheme.Ink;
         text.PointerTarget = false;
         return node;
     }
@@ -85,20 +97,18 @@ public sealed class Ui(SceneObject parent)
         return node;
     }
 
-    /// <summary>A button on a rounded plate with a text by key on it (child "Text") that follows the press.</summary>
+    /// <summary>A button on a rounded plate with a text by key on it (its <see cref="UiNode.Face"/>, child "Text") that follows the press.</summary>
     public UiNode TextButton(string name, string key, ColorF plate, float fontSize = 64f)
     {
         var node = Button(name, Icons.Pill, plate);
-        node.Inside.Text("Text", key, fontSize).Fill(24f, 0f, 24f, 0f).With<ParentButtonEffect>();
-        return node;
+        return node.WithFace(node.Inside.Text("Text", key, fontSize).Fill(24f, 0f, 24f, 0f).With<ParentButtonEffect>());
     }
 
-    /// <summary>A round button with an icon on it (child "Icon") that follows the press.</summary>
+    /// <summary>A round button with an icon on it (its <see cref="UiNode.Face"/>, child "Icon") that follows the press.</summary>
     public UiNode IconButton(string name, Sprite icon, ColorF plate, ColorF? iconColor = null)
     {
         var node = Button(name, Icons.Disc, plate);
-        node.Inside.Icon("Icon", icon, iconColor).Fill(28f, 28f, 28f, 28f).With<ParentButtonEffect>();
-        return node;
+        return node.WithFace(node.Inside.Icon("Icon", icon, iconColor).Fill(28f, 28f, 28f, 28f).With<ParentButtonEffect>());
     }
 
     /// <summary>A widget group filling its parent, shown and taking presses.</summary>
@@ -121,5 +131,5 @@ public sealed class Ui(SceneObject parent)
     }
 
     /// <summary>A panel with the "Show"/"Hide" animator, centred; fill it through the recipe.</summary>
-    public PanelRecipe Panel(string name, float width, float height) => new(Image(name, Icons.Panel, PanelRecipe.Ground).At(Anchor.Center, 0f, 0f, width, height));
+    public PanelRecipe Panel(string name, float width, float height) => new(Image(name, Icons.Panel, UiTheme.Panel).At(Anchor.Center, 0f, 0f, width, height));
 }

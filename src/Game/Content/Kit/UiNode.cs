@@ -13,6 +13,8 @@ namespace RingShot.Content.Kit;
 /// </summary>
 public sealed class UiNode(SceneObject obj)
 {
+    private UiNode? face;
+
     public SceneObject Object { get; } = obj;
 
     public Rect Rect => Object.RequireComponent<Rect>();
@@ -29,6 +31,9 @@ public sealed class UiNode(SceneObject obj)
 
     /// <summary>Makes widgets inside this one.</summary>
     public Ui Inside => new(Object);
+
+    /// <summary>What a button of <see cref="Ui.TextButton"/> or <see cref="Ui.IconButton"/> shows on its plate: its text or its icon.</summary>
+    public UiNode Face => face ?? throw new InvalidOperationException($"'{Object.Name}' is not a text or icon button of the kit.");
 
     public static implicit operator SceneObject(UiNode node) => node.Object;
 
@@ -155,6 +160,10 @@ public sealed class UiNode(SceneObject obj)
     public T Add<T>()
         where T : Component, new() => Object.AddComponent<T>();
 
+    /// <summary>The widget's component of a type; it must have one.</summary>
+    public T Get<T>()
+        where T : Component => Object.RequireComponent<T>();
+
     /// <summary>
     /// Makes the widget a panel that owns every press, key and Esc while it is open (and is the topmost open one);
     /// Esc clicks <paramref name="escape"/>, and <paramref name="holdsPlay"/> stops game time while it is open.
@@ -177,6 +186,12 @@ public sealed class UiNode(SceneObject obj)
     public UiNode Off()
     {
         Object.SetActive(false);
+        return this;
+    }
+
+    internal UiNode WithFace(UiNode shown)
+    {
+        face = shown;
         return this;
     }
 }
