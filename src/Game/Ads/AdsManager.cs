@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using RingShot.Content.Kit;
 using RingShot.Engine.Animation;
 using RingShot.Engine.Interface;
@@ -184,6 +185,7 @@ public sealed class AdsManager : Singleton<AdsManager>
         panel.SetTrigger(PanelAnimations.Show);
     }
 
+    [SuppressMessage("Performance", "CA1822:Mark members as static", Justification = "Reached through Instance, which finds or makes the scene's manager, as ShowPageBanner is written.")]
     private void ShowPageBannerLocal() => AdsBackground.Instance.ShowPageAds();
 
     private void CloseCurrentPanelQuestionLocal()
