@@ -1,7 +1,7 @@
 using RingShot.Content;
 using RingShot.Engine.Hosting;
 using RingShot.Engine.Interface;
-using RingShot.Game;
+using RingShot.GameFlow;
 using RingShot.Launch;
 using RingShot.Save;
 using RingShot.Tests.Support;

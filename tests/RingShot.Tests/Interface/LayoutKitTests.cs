@@ -79,6 +79,47 @@ public sealed class LayoutKitTests
     }
 
     [Fact]
+    public void A_panels_buttons_and_a_buttons_face_are_the_children_that_carry_their_names()
+    {
+        var ui = Ui.Canvas().Inside;
+        var panel = ui.Panel("Panel", 900f, 1100f).Ok(Texts.Ok).No(Texts.Refuse).Closable("CloseIt");
+        var text = ui.TextButton("Play", Texts.Play, UiTheme.Confirm);
+        var icon = ui.IconButton("Shop", Icons.Cart, UiTheme.Neutral);
+
+        Assert.Same(panel.Object.RequireChild(PanelRecipe.OkName).RequireComponent<Button>(), panel.OkButton);
+        Assert.Same(panel.Object.RequireChild(PanelRecipe.NoName).RequireComponent<Button>(), panel.NoButton);
+        Assert.Same(panel.Object.RequireChild("CloseIt").RequireComponent<Button>(), panel.CloseButton);
+        Assert.Same(text.Object.RequireChild("Text"), text.Face.Object);
+        Assert.Same(icon.Object.RequireChild("Icon"), icon.Face.Object);
+    }
+
+    [Fact]
+    public void Asking_a_panel_for_a_button_it_was_not_made_with_names_the_missing_step()
+    {
+        var panel = Ui.Canvas().Inside.Panel("Notice", 900f, 600f).Ok(Texts.Ok);
+
+        var missing = Assert.Throws<InvalidOperationException>(() => panel.NoButton);
+
+        Assert.Contains("No()", missing.Message, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void A_window_made_on_its_own_hangs_after_the_widgets_made_so_far()
+    {
+        var canvas = Ui.Canvas();
+        canvas.Inside.Box("Before");
+        var window = Ui.Standalone.Window("Window");
+        window.Inside.Box("Inside");
+        Assert.Null(window.Object.Parent);
+
+        canvas.Inside.Hang(window);
+        canvas.Inside.Box("After");
+
+        Assert.Equal(["Before", "Window", "After"], canvas.Object.Children.Select(c => c.Name));
+        Assert.Equal("Inside", window.Object.GetChild(0).Name);
+    }
+
+    [Fact]
     public void A_panel_switched_on_springs_to_size_and_hide_switches_it_off()
     {
         using var host = StartWithPanel("en", off: true);
@@ -131,7 +172,7 @@ public sealed class LayoutKitTests
                     .Ok(Texts.Ok)
                     .No(Texts.Refuse)
                     .Closable();
-                panel.OK.Button.OnClick.AddSceneListener(() => clicks++);
+                panel.OkButton.OnClick.AddSceneListener(() => clicks++);
                 if (off)
                 {
                     panel.Off();

@@ -1,7 +1,7 @@
 using System.Numerics;
 using RingShot.Content;
 using RingShot.Engine.Interface;
-using RingShot.Game;
+using RingShot.GameFlow;
 using RingShot.Player;
 using RingShot.Save;
 using RingShot.Tests.Support;

@@ -4,7 +4,7 @@ using RingShot.Content;
 using RingShot.Content.Kit;
 using RingShot.Engine.Core;
 using RingShot.Engine.Interface;
-using RingShot.Game;
+using RingShot.GameFlow;
 
 namespace RingShot.Tests.Screens;
 

@@ -3,7 +3,7 @@ using RingShot.Content;
 using RingShot.Content.Kit;
 using RingShot.Engine.Ads;
 using RingShot.Engine.Input;
-using RingShot.Game;
+using RingShot.GameFlow;
 using RingShot.Player;
 using RingShot.Tests.Support;
 using RingShot.UI;

@@ -73,7 +73,7 @@ public sealed class ShopSignsTests
         Assert.Equal(99, MoneyController.Instance.Money);
         Assert.False(SaveManager.HasKey(BlockContent.KeyOf(1)));
 
-        host.StepSeconds(host.World.FindFirst<ShortOfCoins>()!.showTime + 0.1f);
+        host.StepSeconds(host.World.FindFirst<ShortOfCoins>()!.ShowTime + 0.1f);
         Assert.Equal(0f, message.Alpha);
         Assert.Equal(normal, price.Color);
 
@@ -93,7 +93,7 @@ public sealed class ShopSignsTests
     }
 
     private static Engine.Core.SceneObject Mark(HeadlessHost host) =>
-        host.World.FindFirst<SkinInUse>()!.mark!;
+        host.World.FindFirst<SkinInUse>()!.Mark!;
 
     private static Text Label(HeadlessHost host, string name) =>
         host.World.Interface.Tree.Find(name)!.Object.RequireComponent<Text>();
