@@ -27,6 +27,7 @@ public sealed class DesktopWindow : IDisposable
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow);
         Raylib.InitWindow(width, height, title);
+        XDisplayCheck.Release();
         whileOpening?.Wait();
         if (!Raylib.IsWindowReady())
         {

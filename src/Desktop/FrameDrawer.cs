@@ -18,8 +18,8 @@ namespace RingShot.Desktop;
 /// <para><see cref="DrawScene"/> begins a frame; <see cref="FinishFrame"/>, after the interface-drawing pass, takes what
 /// the frame would show and draws and presents it only when that differs from the last frame presented, as
 /// <see cref="RedrawPolicy"/> says (a scene that only moves slowly at a lower rate), then saves a requested screenshot.
-/// A shown full-window advert covers the game, which is then not drawn. The first picture presented is presented
-/// again into the window once it shows.</para>
+/// A shown full-window advert covers the game, which is then not drawn. The window shows once its first picture is
+/// drawn, just before it is presented.</para>
 /// </summary>
 public sealed class FrameDrawer : IFrameDrawer, IScreenshotTaker, IDisposable
 {
@@ -150,13 +150,6 @@ public sealed class FrameDrawer : IFrameDrawer, IScreenshotTaker, IDisposable
         (beneathTaken, beneathShown) = (beneathShown, beneathTaken);
         (frontTaken, frontShown) = (frontShown, frontTaken);
         (shownWidth, shownHeight) = (width, height);
-        if (!window.IsShown)
-        {
-            // A picture presented while the window was hidden is lost when it maps: the window would stay black until
-            // the next one. The same picture is presented again into the shown window at once.
-            window.Show();
-            _ = Draw(world, drawScene: false);
-        }
     }
 
     public void Dispose()
@@ -227,6 +220,13 @@ public sealed class FrameDrawer : IFrameDrawer, IScreenshotTaker, IDisposable
         {
             capture.End(width, height);
             Save(world, saved.Path);
+        }
+
+        // A picture presented into a window still hidden is lost when the window maps; showing it waits until it has
+        // mapped, so the first picture is presented into the window shown.
+        if (!window.IsShown)
+        {
+            window.Show();
         }
 
         Raylib.EndDrawing();
