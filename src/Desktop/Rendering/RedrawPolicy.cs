@@ -12,7 +12,7 @@ namespace RingShot.Desktop.Rendering;
 internal sealed class RedrawPolicy
 {
     /// <summary>Share of one processor a slow backdrop's drawing may take.</summary>
-    public const double IdleShare = 0.2;
+    public const double IdleShare = 0.15;
 
     /// <summary>Most frames a second of a slow backdrop: as many as it needs to move smoothly.</summary>
     public const double MostRate = 30.0;

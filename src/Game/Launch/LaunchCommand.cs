@@ -32,9 +32,9 @@ public sealed class LaunchCommand
     private readonly Option<string?> language = new("--lang") { Description = "Language of the texts [default: the system's]", HelpName = "ru|en" };
     private readonly Option<bool> autoplay = new("--autoplay") { Description = "Let a scripted finger play" };
     private readonly Option<AdsChoice?> ads = new("--ads") { Description = "Advertising network: the demo one drawn in the window, none, or an instant one whose adverts always finish, skip or fail [default: demo, none with --headless]", HelpName = "demo|none|finish|skip|fail", CustomParser = ParseAds };
-    private readonly Option<bool> fps = new("--fps") { Description = "Show the frame time and frames per second across the top" };
+    private readonly Option<bool> fps = new("--fps") { Description = "Show the frame time and frames per second across the top, and the drawing quality" };
     private readonly Option<bool> debugAds = new("--debug-ads") { Description = "Show buttons that ask for an interstitial and a rewarded video" };
-    private readonly Option<QualityMode?> quality = new("--quality") { Description = "Drawing quality: auto steps multisampling off, then the 3D scene's resolution down to half, on a software renderer or while frames run late, and back up when there is room; high keeps 4x multisampling at full resolution; low draws without it at half resolution [default: auto]", HelpName = "auto|high|low", CustomParser = ParseQuality };
+    private readonly Option<QualityMode?> quality = new("--quality") { Description = "Drawing quality: auto draws with 4x multisampling on a graphics card and without it on a software renderer, steps multisampling off, then the 3D scene's resolution down to half while frames run late, and back up when there is room; high keeps 4x multisampling at full resolution; low draws without it at half resolution; the interface is always drawn at the window's own [default: auto]", HelpName = "auto|high|low", CustomParser = ParseQuality };
     private readonly Option<int?> frameRate = new("--frame-rate") { Description = "Frames per second of a windowed run [default: the display's refresh rate]", HelpName = "N", CustomParser = ParseFrameRate };
 
     public LaunchCommand(IEnumerable<string> scenes)
