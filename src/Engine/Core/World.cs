@@ -177,11 +177,17 @@ public sealed class World
         LoadNow(name);
     }
 
+    /// <summary>Ends the run: the systems finish (the preferences are saved), and the world stops being this thread's current one.</summary>
     public void Shutdown()
     {
         foreach (var s in systems)
         {
             s.Shutdown();
+        }
+
+        if (current == this)
+        {
+            current = null;
         }
     }
 

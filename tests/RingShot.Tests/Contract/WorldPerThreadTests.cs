@@ -63,6 +63,24 @@ public sealed class WorldPerThreadTests
     }
 
     [Fact]
+    public void A_run_that_ended_leaves_the_thread_without_a_current_world_and_its_values_behind()
+    {
+        var ended = new EngineFixture();
+        var keeper = ScoreKeeper.Instance;
+        Count.Value = 3;
+        using var other = new EngineFixture();
+        ended.World.MakeCurrent();
+
+        ended.Dispose();
+
+        Assert.Null(World.Current);
+        Assert.Equal(0, Count.Value);
+        other.World.MakeCurrent();
+        Assert.NotSame(keeper, ScoreKeeper.Instance);
+        Assert.Same(other.World, ScoreKeeper.Instance.Object.World);
+    }
+
+    [Fact]
     public void A_thread_that_made_no_world_finds_none_and_makes_nothing_in_another_threads_world()
     {
         using var mine = new EngineFixture();
