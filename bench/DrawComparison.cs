@@ -19,11 +19,11 @@ public static class DrawComparison
 
     public static int Run(IReadOnlyList<string> args, TextWriter output)
     {
-        var level = Option(args, "--level") is { } text ? int.Parse(text, CultureInfo.InvariantCulture) : 45;
+        var level = BenchArgs.Option(args, "--level") is { } text ? int.Parse(text, CultureInfo.InvariantCulture) : 45;
         using var stage = GameStage.Start(level, Scenario.Turning);
         var world = stage.World;
         using var window = new DesktopHost(world, Defaults.ScreenWidth, Defaults.ScreenHeight, "RingShot bench");
-        if (Option(args, "--screenshot") is { } path)
+        if (BenchArgs.Option(args, "--screenshot") is { } path)
         {
             window.SaveScreenshot(path, 1);
             window.DrawScene(world);
@@ -82,18 +82,5 @@ public static class DrawComparison
         output.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"level {level}, {world.Rendering.Renderers.Count} renderers, {Rounds} rounds of {FramesPerRound} frames: game {Statistics.Median(game):F0} µs/frame, naive {Statistics.Median(plain):F0} µs/frame, game/naive {Statistics.Median(ratios):F2} (min {ratios.Min():F2}, max {ratios.Max():F2}); a cleared frame alone {Statistics.Median(bare):F0} µs; the game's frames allocate {allocated / (double)(Rounds * FramesPerRound):F1} bytes each"));
         return 0;
-    }
-
-    private static string? Option(IReadOnlyList<string> args, string name)
-    {
-        for (var i = 0; i + 1 < args.Count; i++)
-        {
-            if (args[i] == name)
-            {
-                return args[i + 1];
-            }
-        }
-
-        return null;
     }
 }

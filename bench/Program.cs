@@ -6,7 +6,8 @@ public static class Program
 {
     /// <summary>
     /// <c>frames ...</c> times a whole headless run; <c>draw ...</c> compares the game's drawing with a naive loop
-    /// in a window; <c>first-frame</c> times the window's start; anything else goes to BenchmarkDotNet (for example
+    /// in a window; <c>first-frame</c> times the window's start; <c>pictures</c>
+    /// saves a fixed set of pictures for comparing builds; anything else goes to BenchmarkDotNet (for example
     /// <c>--filter *Steady*</c>).
     /// </summary>
     public static int Main(string[] args)
@@ -19,6 +20,11 @@ public static class Program
         if (args.Length > 0 && args[0] == "first-frame")
         {
             return FirstFrame.Run(args[1..], Console.Out);
+        }
+
+        if (args.Length > 0 && args[0] == "pictures")
+        {
+            return Pictures.Run(args[1..], Console.Out);
         }
 
         if (args.Length > 0 && args[0] == "draw")

@@ -14,7 +14,7 @@ namespace RingShot.Desktop;
 
 /// <summary>
 /// The window: runs one world frame per displayed frame at the display's rate and draws it. While the window is
-/// minimised or unfocused no world frames run (unless <see cref="PauseWhenInactive"/> is off), after one that lets
+/// minimised or unfocused no world frames run (unless <see cref="PauseWhenInactive"/> is off), after the few that let
 /// the game show its pause (<see cref="FocusGate"/>).
 /// <para>With a demo advertising network (<see cref="UseAdNetwork"/>), a full-window advert pauses the world as
 /// <see cref="AdvertCover"/> says: the window draws the advert alone over the paused game, and presses go to the
@@ -62,7 +62,7 @@ public sealed class DesktopHost : IFrameDrawer, IScreenshotTaker, IDisposable
     /// <exception cref="InvalidOperationException">No window could be opened (no display); the message is one line for the user.</exception>
     public DesktopHost(World world, int width = Defaults.ScreenWidth, int height = Defaults.ScreenHeight, string title = "RingShot", WorkAside? whileOpening = null)
     {
-        if (DisplayProblem(Environment.GetEnvironmentVariable) is { } problem)
+        if (WindowProblem(Environment.GetEnvironmentVariable) is { } problem)
         {
             whileOpening?.Wait();
             throw new InvalidOperationException(problem);
@@ -79,15 +79,18 @@ public sealed class DesktopHost : IFrameDrawer, IScreenshotTaker, IDisposable
             throw new InvalidOperationException($"No window could be opened: is there a display? {Remedy}");
         }
 
+        GameIcon.SetOnWindow();
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(180, 320);
-        input = new DeviceInput(new RaylibReadings(), XInputButtonSource.TryOpen(world.Log, Environment.GetEnvironmentVariable));
         scene = new SceneRenderer();
         painter = new InterfacePainter(world.Log);
         world.Drawer = this;
         audio = DeviceAudio.TryOpen(world.Log);
         world.Services.Sound.Output = audio;
         world.ScreenSize = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+
+        // The raw source's X connection opens last: nothing after it throws, so a failed start never leaves it open.
+        input = new DeviceInput(new RaylibReadings(), XInputButtonSource.TryOpen(world.Log, Environment.GetEnvironmentVariable));
 
         // Every path through a frame samples after its last event poll; this is the sample before the first frame.
         input.Sample();
@@ -113,6 +116,11 @@ public sealed class DesktopHost : IFrameDrawer, IScreenshotTaker, IDisposable
             ? $"No X display to open a window on: DISPLAY is not set (a Wayland desktop without XWayland cannot host the window). {Remedy}"
             : $"No display to open a window on: DISPLAY is not set. {Remedy}";
     }
+
+    /// <summary>Why no window can open here, the display server asked too: <see cref="DisplayProblem"/>, or an X display that does not answer.</summary>
+    /// <param name="environment">Looks up an environment variable (the process's own outside tests).</param>
+    public static string? WindowProblem(Func<string, string?> environment) =>
+        DisplayProblem(environment) ?? XDisplayCheck.Problem(environment, Remedy);
 
     /// <summary>Whether the window's close control was used.</summary>
     public bool CloseRequested => Raylib.WindowShouldClose();
@@ -256,7 +264,15 @@ public sealed class DesktopHost : IFrameDrawer, IScreenshotTaker, IDisposable
         }
 
         Raylib.EndDrawing();
-        ShowWindow();
+        if (!shown)
+        {
+            // A frame presented while the window was hidden is lost when it maps: the window would stay black until
+            // the next one. The same picture is presented again into the shown window at once.
+            shown = true;
+            Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
+            DrawScene(world);
+            FinishFrame(world);
+        }
     }
 
     public void Dispose()
@@ -280,15 +296,6 @@ public sealed class DesktopHost : IFrameDrawer, IScreenshotTaker, IDisposable
     }
 
     private bool CoveredByAdvert => ads is { IsShowing: true };
-
-    private void ShowWindow()
-    {
-        if (!shown)
-        {
-            shown = true;
-            Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
-        }
-    }
 
     private int Rate()
     {
@@ -316,6 +323,13 @@ public sealed class DesktopHost : IFrameDrawer, IScreenshotTaker, IDisposable
             Raylib.PollInputEvents();
             input.Sample();
             now = Raylib.GetTime();
+
+            // A window resized meanwhile shows the old picture until a frame of the new size: that frame comes at once.
+            if (Raylib.GetScreenWidth() != width || Raylib.GetScreenHeight() != height)
+            {
+                nextFrameAt = now;
+                break;
+            }
         }
     }
 
@@ -326,6 +340,7 @@ public sealed class DesktopHost : IFrameDrawer, IScreenshotTaker, IDisposable
             capture.Save(path);
             LastScreenshot = Path.GetFullPath(path);
             world.Log.Info($"Screenshot saved: {LastScreenshot}");
+            world.Services.ReportScreenshotSaved(LastScreenshot);
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentException)
         {

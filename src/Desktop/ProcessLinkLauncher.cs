@@ -6,7 +6,8 @@ namespace RingShot.Desktop;
 
 /// <summary>
 /// Opens addresses with the desktop's opener program (xdg-open on Linux), started directly, without a shell,
-/// with the address as its only argument. The program is not waited for.
+/// with the address as its only argument. The program is not waited for; its end is looked at once a frame, and one
+/// that failed (no browser to open the page) is reported.
 /// </summary>
 public sealed class ProcessLinkLauncher(string program) : ILinkLauncher
 {
@@ -14,6 +15,8 @@ public sealed class ProcessLinkLauncher(string program) : ILinkLauncher
         : this(DefaultProgram())
     {
     }
+
+    private readonly List<(Process Process, string Address)> started = [];
 
     public string Program { get; } = program;
 
@@ -23,12 +26,40 @@ public sealed class ProcessLinkLauncher(string program) : ILinkLauncher
         start.ArgumentList.Add(address);
         try
         {
-            using var process = Process.Start(start);
+            if (Process.Start(start) is { } process)
+            {
+                started.Add((process, address));
+            }
         }
         catch (Win32Exception ex)
         {
             throw new IOException($"'{Program}' could not be started: {ex.Message}", ex);
         }
+    }
+
+    /// <summary>An address whose opener has ended with a failing status since it was started (xdg-open finding no browser).</summary>
+    public string? TakeFailure()
+    {
+        for (var i = 0; i < started.Count; i++)
+        {
+            var (process, address) = started[i];
+            if (!process.HasExited)
+            {
+                continue;
+            }
+
+            started.RemoveAt(i);
+            var failed = process.ExitCode != 0;
+            process.Dispose();
+            if (failed)
+            {
+                return address;
+            }
+
+            i--;
+        }
+
+        return null;
     }
 
     private static string DefaultProgram()

@@ -9,7 +9,8 @@ namespace RingShot.Desktop.Ads;
 /// <summary>
 /// Draws the demo network in window pixels, over the finished interface: the banner's strip along the bottom
 /// edge, and a shown advert as the game's house card covering the window (rings turning above a tank seen from
-/// behind, the title, a tagline, the countdown, the close control once it works, "Test ad" in test mode).
+/// behind, the title, a tagline, the countdown, the close control once it works, the test mark in test mode, in the
+/// device language).
 /// </summary>
 internal sealed class DemoAdPainter(DemoAdNetwork network, TextPainter texts)
 {
@@ -29,11 +30,14 @@ internal sealed class DemoAdPainter(DemoAdNetwork network, TextPainter texts)
     private static readonly Color Shade = new(0, 0, 0, 150);
 
     private readonly LabelStyle style = new();
+    private string testMark = "";
 
     public void Draw(int width, int height, string language)
     {
         var window = new Vector2(width, height);
         var words = DemoAdTexts.For(language);
+        var mark = network.Settings.TestMark;
+        testMark = language == "ru" ? mark.Russian : mark.English;
         if (network.BannerShown)
         {
             DrawBanner(DemoAdLayout.Banner(window, network.Settings.BannerHeight), words);
@@ -52,12 +56,17 @@ internal sealed class DemoAdPainter(DemoAdNetwork network, TextPainter texts)
         var icon = new Vector2(strip.X + (strip.Height * 0.6f), strip.Center.Y);
         DrawRing(icon, strip.Height * 0.22f, strip.Height * 0.36f, 0f, 1);
         var textLeft = strip.Height * 1.2f;
-        Label(new ScreenRect(textLeft, strip.Y, strip.Width - textLeft, strip.Height), words.BannerLine, strip.Height * 0.36f, TextAlignment.Left, Color.White);
+        var line = new ScreenRect(textLeft, strip.Y, strip.Width - textLeft, strip.Height);
         if (network.BannerTestMode)
         {
-            var size = strip.Height * 0.3f;
-            Badge(new Vector2(strip.Right - (size * 0.4f), strip.Y + (size * 0.3f)), size, TextAlignment.TopRight);
+            // The mark along the top right, the line under it, so a long line never runs beneath the mark.
+            var size = strip.Height * 0.28f;
+            var below = (size * 0.25f) + (size * 1.3f);
+            Badge(new Vector2(strip.Right - (size * 0.4f), strip.Y + (size * 0.25f)), size, TextAlignment.TopRight);
+            line = new ScreenRect(textLeft, strip.Y + below, line.Width, strip.Height - below);
         }
+
+        Label(line, words.BannerLine, strip.Height * 0.34f, TextAlignment.Left, Color.White);
     }
 
     /// <summary>The card's parts stacked in a column <see cref="CardHeight"/> units high, centred in the window.</summary>
@@ -138,14 +147,14 @@ internal sealed class DemoAdPainter(DemoAdNetwork network, TextPainter texts)
         Raylib.DrawLineEx(centre + new Vector2(-arm, arm), centre + new Vector2(arm, -arm), thick, Color.White);
     }
 
-    /// <summary>The "Test ad" mark, a yellow tag whose corner sits at <paramref name="corner"/>.</summary>
+    /// <summary>The test mark, a yellow tag as wide as its text, whose corner sits at <paramref name="corner"/>.</summary>
     private void Badge(Vector2 corner, float size, TextAlignment side)
     {
-        var width = size * 4.2f;
+        var width = texts.Measure(testMark, size) + (size * 1.2f);
         var x = side == TextAlignment.TopRight ? corner.X - width : corner.X;
         var tag = new ScreenRect(x, corner.Y, width, size * 1.3f);
         Raylib.DrawRectangleRounded(new Rectangle(tag.X, tag.Y, tag.Width, tag.Height), 0.4f, 6, Mark);
-        Label(tag, DemoAdTexts.TestAd, size, TextAlignment.Center, Color.Black);
+        Label(tag, testMark, size, TextAlignment.Center, Color.Black);
     }
 
     private void Label(ScreenRect rect, string text, float size, TextAlignment alignment, Color color)

@@ -23,4 +23,7 @@ public sealed record DemoAdSettings
 
     /// <summary>Height of the banner's strip, as a share of the window's height.</summary>
     public float BannerHeight { get; init; } = 0.07f;
+
+    /// <summary>The mark every advert carries in test mode, in Russian and in English.</summary>
+    public (string Russian, string English) TestMark { get; init; } = ("Тестовая реклама", "Test ad");
 }

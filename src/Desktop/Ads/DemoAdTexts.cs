@@ -5,7 +5,6 @@ namespace RingShot.Desktop.Ads;
 /// <summary>The house adverts' words in one language, with each countdown's texts made once per whole second.</summary>
 internal sealed class DemoAdTexts
 {
-    public const string TestAd = "Test ad";
     public const string Title = "RingShot";
 
     private readonly string closesIn;

@@ -8,6 +8,11 @@ internal struct XIRawEvent
 {
     public const int RawButtonPress = 15;
     public const int RawButtonRelease = 16;
+    public const int RawTouchBegin = 22;
+    public const int RawTouchEnd = 24;
+
+    /// <summary>XIPointerEmulated: a button event the server made up from a touch, which is read as the touch itself.</summary>
+    public const int PointerEmulated = 1 << 16;
 
     public int Type;
     public nuint Serial;

@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using RingShot.Engine.Core;
 
 namespace RingShot.Desktop.Input;
@@ -6,31 +5,45 @@ namespace RingShot.Desktop.Input;
 /// <summary>
 /// The left button's raw presses and releases from XInput2, on an X connection of its own: the server queues them
 /// for this client in order, so a press and a release that both fall while a frame is presented are both still
-/// there after the next poll. Raw events come from clicks anywhere on the screen; which of them the window takes is
-/// decided by the reader.
+/// there after the next poll. A touchscreen's first finger down and up counts as the left button too (a server
+/// that speaks XInput 2.2 sends touches as raw touch events; the button events it makes up from them are left
+/// out, so a tap is one press). Raw events come from clicks and touches anywhere on the screen; which of them the
+/// window takes is decided by the reader.
 /// </summary>
-internal sealed unsafe class XInputButtonSource : IButtonEdgeSource
+internal sealed class XInputButtonSource : IButtonEdgeSource
 {
     private const int LeftButton = 1;
     private const int Success = 0;
 
-    private readonly nint display;
+    private readonly IXServer server;
     private readonly int opcode;
     private readonly byte[] buttonMap = new byte[256];
+    private nint display;
     private int mappedButtons;
 
-    private XInputButtonSource(nint display, int opcode)
+    /// <summary>The touch read as the button while it is down; null when no touch is.</summary>
+    private int? finger;
+
+    private XInputButtonSource(IXServer server, nint display, int opcode)
     {
+        this.server = server;
         this.display = display;
         this.opcode = opcode;
         ReadButtonMap();
     }
 
     /// <summary>Opens the source, or logs in one line why raylib's own reading stays the source and gives null.</summary>
+    /// <param name="log">Where the one line goes.</param>
     /// <param name="environment">Looks up an environment variable: DISPLAY names the window's X display.</param>
-    public static XInputButtonSource? TryOpen(Log log, Func<string, string?> environment)
+    public static XInputButtonSource? TryOpen(Log log, Func<string, string?> environment) =>
+        TryOpen(log, environment, new LibX11Server());
+
+    /// <param name="log">Where the one line goes.</param>
+    /// <param name="environment">Looks up an environment variable.</param>
+    /// <param name="server">The display server's calls.</param>
+    internal static XInputButtonSource? TryOpen(Log log, Func<string, string?> environment, IXServer server)
     {
-        var problem = Open(environment, out var source);
+        var problem = Open(environment, server, out var source);
         if (problem is not null)
         {
             log.Info($"Mouse clicks are read once per event poll ({problem}); a click shorter than a frame can be missed.");
@@ -41,28 +54,15 @@ internal sealed unsafe class XInputButtonSource : IButtonEdgeSource
 
     public bool TryTake(out bool down)
     {
-        XEvent ev;
-        while (XLib.XPending(display) > 0)
+        while (display != 0 && server.TryNext(display, opcode, out var reading))
         {
-            XLib.XNextEvent(display, &ev);
-            if (ev.Type == XEvent.MappingNotify)
+            if (reading.Kind == XReadingKind.MappingChanged)
             {
                 ReadButtonMap();
-                continue;
             }
-
-            if (ev.Type != XEvent.GenericEvent || ev.Cookie.Extension != opcode
-                || XLib.XGetEventData(display, &ev.Cookie) == 0)
+            else if (reading.Kind == XReadingKind.Raw && Edge(reading) is { } edge)
             {
-                continue;
-            }
-
-            var kind = ev.Cookie.EvType;
-            var button = Logical(((XIRawEvent*)ev.Cookie.Data)->Detail);
-            XLib.XFreeEventData(display, &ev.Cookie);
-            if (button == LeftButton && kind is XIRawEvent.RawButtonPress or XIRawEvent.RawButtonRelease)
-            {
-                down = kind == XIRawEvent.RawButtonPress;
+                down = edge;
                 return true;
             }
         }
@@ -71,9 +71,17 @@ internal sealed unsafe class XInputButtonSource : IButtonEdgeSource
         return false;
     }
 
-    public void Dispose() => XLib.XCloseDisplay(display);
+    /// <summary>Closes the connection; later calls do nothing.</summary>
+    public void Dispose()
+    {
+        if (display != 0)
+        {
+            server.Close(display);
+            display = 0;
+        }
+    }
 
-    private static string? Open(Func<string, string?> environment, out XInputButtonSource? source)
+    private static string? Open(Func<string, string?> environment, IXServer server, out XInputButtonSource? source)
     {
         source = null;
         if (!OperatingSystem.IsLinux())
@@ -92,78 +100,82 @@ internal sealed unsafe class XInputButtonSource : IButtonEdgeSource
             return "DISPLAY is not set";
         }
 
-        if (!NativeLibrary.TryLoad(XLib.Library, out _) || !NativeLibrary.TryLoad(XInput2.Library, out _))
+        if (server.Unavailable is { } missing)
         {
-            return $"{XLib.Library} or {XInput2.Library} is not installed";
+            return missing;
         }
 
-        var display = OpenDisplay(displayName);
+        var display = server.Open(displayName);
         if (display == 0)
         {
             return "the X display could not be opened a second time";
         }
 
-        if (Select(display, out var opcode) is { } problem)
+        if (Select(server, display, out var opcode) is { } problem)
         {
-            XLib.XCloseDisplay(display);
+            server.Close(display);
             return problem;
         }
 
-        source = new XInputButtonSource(display, opcode);
+        source = new XInputButtonSource(server, display, opcode);
         return null;
     }
 
-    private static nint OpenDisplay(string name)
+    private static string? Select(IXServer server, nint display, out int opcode)
     {
-        fixed (byte* bytes = System.Text.Encoding.UTF8.GetBytes(name + "\0"))
+        if (server.InputOpcode(display) is not { } code)
         {
-            return XLib.XOpenDisplay(bytes);
-        }
-    }
-
-    private static string? Select(nint display, out int opcode)
-    {
-        int code, firstEvent, firstError;
-        var name = "XInputExtension\0"u8;
-        fixed (byte* namePointer = name)
-        {
-            if (XLib.XQueryExtension(display, namePointer, &code, &firstEvent, &firstError) == 0)
-            {
-                opcode = 0;
-                return "the X server has no XInput extension";
-            }
+            opcode = 0;
+            return "the X server has no XInput extension";
         }
 
         opcode = code;
-        int major = 2, minor = 2;
-        if (XInput2.XIQueryVersion(display, &major, &minor) != Success || major < 2)
+        if (server.InputVersion(display, 2, 2) is not { Major: 2 } version)
         {
             return "the X server has no XInput 2";
         }
 
-        // One bit per event type, as XISetMask sets them.
-        const int MaskBytes = (XIRawEvent.RawButtonRelease / 8) + 1;
-        var bits = stackalloc byte[MaskBytes];
-        bits[XIRawEvent.RawButtonPress / 8] |= 1 << (XIRawEvent.RawButtonPress % 8);
-        bits[XIRawEvent.RawButtonRelease / 8] |= 1 << (XIRawEvent.RawButtonRelease % 8);
-        var mask = new XIEventMask { DeviceId = XIEventMask.AllMasterDevices, MaskLength = MaskBytes, Mask = bits };
-        if (XInput2.XISelectEvents(display, XLib.XDefaultRootWindow(display), &mask, 1) != Success)
+        // One bit per event type, as XISetMask sets them; touches from XInput 2.2 on.
+        int[] types = version.Minor >= 2
+            ? [XIRawEvent.RawButtonPress, XIRawEvent.RawButtonRelease, XIRawEvent.RawTouchBegin, XIRawEvent.RawTouchEnd]
+            : [XIRawEvent.RawButtonPress, XIRawEvent.RawButtonRelease];
+        var mask = new byte[(types[^1] / 8) + 1];
+        foreach (var type in types)
         {
-            return "the X server refused raw button events";
+            mask[type / 8] |= (byte)(1 << (type % 8));
         }
 
-        XLib.XSync(display, 0);
-        return null;
+        // The server refuses a selection with an error that arrives by the sync at the latest.
+        var status = Success;
+        var error = XErrorTrap.Around(server, () =>
+        {
+            status = server.SelectEvents(display, mask);
+            server.Sync(display);
+        });
+        return status != Success || error != 0 ? $"the X server refused raw button events (X error {error})" : null;
+    }
+
+    /// <summary>The button edge a raw event stands for, or null for one that is no edge of the left button.</summary>
+    private bool? Edge(XReading reading)
+    {
+        switch (reading.EvType)
+        {
+            case XIRawEvent.RawButtonPress or XIRawEvent.RawButtonRelease
+                when (reading.Flags & XIRawEvent.PointerEmulated) == 0 && Logical(reading.Detail) == LeftButton:
+                return reading.EvType == XIRawEvent.RawButtonPress;
+            case XIRawEvent.RawTouchBegin when finger is null:
+                finger = reading.Detail;
+                return true;
+            case XIRawEvent.RawTouchEnd when finger == reading.Detail:
+                finger = null;
+                return false;
+            default:
+                return null;
+        }
     }
 
     /// <summary>The button a raw (physical) button number stands for under the server's mapping, e.g. for a left hand.</summary>
     private int Logical(int physical) => physical >= 1 && physical <= mappedButtons ? buttonMap[physical - 1] : physical;
 
-    private void ReadButtonMap()
-    {
-        fixed (byte* map = buttonMap)
-        {
-            mappedButtons = XLib.XGetPointerMapping(display, map, buttonMap.Length);
-        }
-    }
+    private void ReadButtonMap() => mappedButtons = server.PointerMapping(display, buttonMap);
 }

@@ -10,6 +10,15 @@ internal static unsafe partial class XLib
     [LibraryImport(Library)]
     public static partial nint XOpenDisplay(byte* name);
 
+    /// <summary>A connection to the display <paramref name="name"/>, or 0 when none answers there.</summary>
+    public static nint OpenDisplay(string name)
+    {
+        fixed (byte* bytes = System.Text.Encoding.UTF8.GetBytes(name + "\0"))
+        {
+            return XOpenDisplay(bytes);
+        }
+    }
+
     [LibraryImport(Library)]
     public static partial int XCloseDisplay(nint display);
 
@@ -36,4 +45,8 @@ internal static unsafe partial class XLib
 
     [LibraryImport(Library)]
     public static partial int XSync(nint display, int discard);
+
+    /// <summary>Installs a process-wide error handler, a function taking the display and the XErrorEvent; returns the one replaced.</summary>
+    [LibraryImport(Library)]
+    public static partial nint XSetErrorHandler(nint handler);
 }

@@ -70,6 +70,18 @@ internal sealed class TextPainter(BundledFont font)
         DrawRun(label.Style.FontSize, Vector2.Zero, color.ToRaylib());
     }
 
+    /// <summary>Width in window pixels of a one-line text at a size in pixels.</summary>
+    public float Measure(string text, float size)
+    {
+        var width = 0f;
+        foreach (var c in text)
+        {
+            width += font.Advance(c, size);
+        }
+
+        return width;
+    }
+
     private static float Horizontal(TextAlignment alignment) => alignment switch
     {
         TextAlignment.TopLeft or TextAlignment.Left or TextAlignment.BottomLeft => 0f,

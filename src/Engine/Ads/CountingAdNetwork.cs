@@ -20,6 +20,8 @@ public sealed class CountingAdNetwork(IAdPlacements placements, IAdBanner banner
 
     public bool IsLoaded => banner.IsLoaded;
 
+    public bool IsShowing => placements.IsShowing;
+
     public void Initialize(string gameId, bool testMode) => placements.Initialize(gameId, testMode);
 
     public bool IsReady(string placementId) => placements.IsReady(placementId);

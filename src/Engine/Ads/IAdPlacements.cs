@@ -19,4 +19,7 @@ public interface IAdPlacements
 
     /// <summary>Shows the content and reports its outcome once through <paramref name="finished"/>.</summary>
     void Show(AdContent content, Action<AdOutcome> finished);
+
+    /// <summary>Whether a full-window advert covers the game now; a network that draws nothing never does.</summary>
+    bool IsShowing => false;
 }

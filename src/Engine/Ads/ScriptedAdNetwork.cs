@@ -10,6 +10,7 @@ public sealed class ScriptedAdNetwork : IAdPlacements, IAdBanner
     private readonly Dictionary<string, int> checks = new(StringComparer.Ordinal);
     private readonly List<string> calls = [];
     private Action<AdOutcome>? pending;
+    private bool interstitialShowing;
     private int loadRequests;
 
     /// <summary>Readiness checks of a placement that answer false before it is ready; null: never ready.</summary>
@@ -22,6 +23,9 @@ public sealed class ScriptedAdNetwork : IAdPlacements, IAdBanner
 
     /// <summary>When true, the outcome waits for <see cref="Complete"/>, as a real advert is watched over many frames.</summary>
     public bool Deferred { get; set; }
+
+    /// <summary>When true, a shown interstitial covers the game (<see cref="IsShowing"/>) until <see cref="Complete"/>.</summary>
+    public bool InterstitialsCover { get; set; }
 
     /// <summary>Load requests the banner needs before it is loaded; null: it never loads.</summary>
     public int? BannerLoadsNeeded { get; set; } = 1;
@@ -36,7 +40,7 @@ public sealed class ScriptedAdNetwork : IAdPlacements, IAdBanner
     public Dictionary<string, int> Shown { get; } = new(StringComparer.Ordinal);
 
     /// <summary>Whether a shown advert waits for <see cref="Complete"/>.</summary>
-    public bool IsShowing => pending is not null;
+    public bool IsShowing => pending is not null || interstitialShowing;
 
     public bool IsLoaded => BannerLoadsNeeded is { } needed && loadRequests >= needed;
 
@@ -47,7 +51,7 @@ public sealed class ScriptedAdNetwork : IAdPlacements, IAdBanner
     public bool IsReady(string placementId)
     {
         Record($"IsReady {placementId}");
-        if (pending is not null || ReadyAfterChecks is not { } after)
+        if (IsShowing || ReadyAfterChecks is not { } after)
         {
             return false;
         }
@@ -67,6 +71,7 @@ public sealed class ScriptedAdNetwork : IAdPlacements, IAdBanner
     {
         Record($"Show {content.PlacementId}");
         Count(content);
+        interstitialShowing = InterstitialsCover;
     }
 
     public void Show(AdContent content, Action<AdOutcome> finished)
@@ -82,9 +87,15 @@ public sealed class ScriptedAdNetwork : IAdPlacements, IAdBanner
         finished(Outcome);
     }
 
-    /// <summary>Ends the advert on screen with <paramref name="outcome"/> (default: <see cref="Outcome"/>).</summary>
+    /// <summary>Ends the advert on screen: a covering interstitial, or a rewarded one with <paramref name="outcome"/> (default: <see cref="Outcome"/>).</summary>
     public void Complete(AdOutcome? outcome = null)
     {
+        if (interstitialShowing)
+        {
+            interstitialShowing = false;
+            return;
+        }
+
         var finished = pending ?? throw new InvalidOperationException("No advert with a finish callback is showing.");
         pending = null;
         finished(outcome ?? Outcome);

@@ -4,7 +4,9 @@ namespace RingShot.Engine.Animation;
 
 /// <summary>
 /// Plays the clips of an <see cref="AnimatorGraph"/> on its object. Triggers set while the object is inactive
-/// wait until it is active again. Animators advance after the frame's routines, before drawing.
+/// wait until it is active again. Animators advance after the frame's routines, before drawing, by the game delta;
+/// one on an interface widget (an object with a <see cref="Interface.Rect"/>) by the interface's delta, so that a
+/// panel shown while play is held still opens.
 /// </summary>
 public sealed class Animator : Component
 {
@@ -29,7 +31,14 @@ public sealed class Animator : Component
 
     public void ResetTrigger(string trigger) => pending.Remove(trigger);
 
-    protected override void OnEnabled() => World.Rendering.Animators.Add(this);
+    /// <summary>Whether the animator plays a widget, on the interface's time.</summary>
+    internal bool OnInterface { get; private set; }
+
+    protected override void OnEnabled()
+    {
+        OnInterface = Object.GetComponent<Interface.Rect>() is not null;
+        World.Rendering.Animators.Add(this);
+    }
 
     protected override void OnDisabled() => World.Rendering.Animators.Remove(this);
 

@@ -82,6 +82,9 @@ public sealed class InputState
     /// <summary>Whether the key went down this frame.</summary>
     public bool KeyDown(Key key) => pressedThisFrame.Contains(key);
 
+    /// <summary>Takes a key press of this frame away from the per-frame calls: something earlier in the frame answered it.</summary>
+    internal void Consume(Key key) => pressedThisFrame.Remove(key);
+
     internal void EndFrame()
     {
         edges.Clear();

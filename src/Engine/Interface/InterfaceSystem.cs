@@ -10,7 +10,9 @@ namespace RingShot.Engine.Interface;
 /// <para>Routing, once per frame: the pointer's target is the topmost pointer-target widget under it (later
 /// siblings over earlier ones, children over parents, higher canvas orders over lower ones) whose widget groups
 /// are all interactable and block the pointer; targets that fail that are passed over, so presses reach what lies
-/// behind. The events go to the target's receiver: the nearest object, from the target up, with an
+/// behind. While a <see cref="Modal"/> panel is open, only widgets on or below the top one (<see cref="Modals"/>)
+/// can be the target: a press anywhere else reaches nothing, keys press no widget outside it, and Esc clicks its
+/// escape button (and is then no key press for the per-frame calls) when it has one. The events go to the target's receiver: the nearest object, from the target up, with an
 /// <see cref="IPointerReceiver"/> on it. Down goes to the receiver under a new press (after its enter); up goes to
 /// the receiver pressed, wherever the pointer is; click follows up when the pointer is released over that same
 /// receiver; enter and exit follow a held pointer from receiver to receiver, and lifting the pointer exits the
@@ -34,7 +36,14 @@ public sealed class InterfaceSystem : WorldSystem
     private Vector2 pressedAt;
     private Vector2 draggedTo;
 
-    internal InterfaceSystem(World world) => this.world = world;
+    internal InterfaceSystem(World world)
+    {
+        this.world = world;
+        Modals = new ModalStack(world.Time);
+    }
+
+    /// <summary>Which open panel owns the pointer, the keys and Esc.</summary>
+    public ModalStack Modals { get; }
 
     /// <summary>Canvas units to window pixels for the world's present screen size, above the reserved bottom.</summary>
     public CanvasMapping Mapping => CanvasMapping.For(world.ScreenSize, ReservedBottom);
@@ -88,9 +97,7 @@ public sealed class InterfaceSystem : WorldSystem
     /// <summary>The topmost widget under a window point that would take the pointer, or null.</summary>
     public Widget? TargetAt(Vector2 screenPoint)
     {
-        hit.Reset();
-        hit.CanvasPoint = ScreenToCanvas(screenPoint);
-        Walk(hit);
+        HitAt(ScreenToCanvas(screenPoint));
         return hit.Target;
     }
 
@@ -129,6 +136,7 @@ public sealed class InterfaceSystem : WorldSystem
     protected internal override void ProcessInput()
     {
         labels.Clear();
+        Modals.Refresh(canvases);
         var input = world.Input;
         var edges = input.Edges;
         for (var i = 0; i < edges.Count; i++)
@@ -137,13 +145,19 @@ public sealed class InterfaceSystem : WorldSystem
             switch (edge.Kind)
             {
                 case InputEdgeKind.PointerDown:
+                    Modals.Refresh(canvases);
                     Press(At(edge.Position));
                     break;
                 case InputEdgeKind.PointerUp:
                     Release(At(edge.Position));
                     break;
                 case InputEdgeKind.KeyDown:
-                    PressByKey(edge.Key);
+                    Modals.Refresh(canvases);
+                    if (edge.Key != Key.Escape || !Escape())
+                    {
+                        PressByKey(edge.Key);
+                    }
+
                     break;
                 case InputEdgeKind.KeyUp:
                     ReleaseByKey(edge.Key);
@@ -158,6 +172,9 @@ public sealed class InterfaceSystem : WorldSystem
             Drag(pointer);
         }
     }
+
+    // A panel opened during the frame holds play before the next frame's time advances.
+    protected internal override void EndOfFrame() => Modals.Refresh(canvases);
 
     private static void WalkObject(SceneObject obj, Placement inside, GroupState groups, CanvasMapping mapping, IWidgetVisitor visitor)
     {
@@ -240,10 +257,34 @@ public sealed class InterfaceSystem : WorldSystem
 
     private SceneObject? ReceiverAt(PointerInfo pointer)
     {
-        hit.Reset();
-        hit.CanvasPoint = pointer.CanvasPosition;
-        Walk(hit);
+        HitAt(pointer.CanvasPosition);
         return NearestWith<IPointerReceiver>(hit.Target?.Object);
+    }
+
+    private void HitAt(Vector2 canvasPoint)
+    {
+        hit.Reset();
+        hit.CanvasPoint = canvasPoint;
+        hit.Within = Modals.Top?.Object;
+        Walk(hit);
+    }
+
+    /// <summary>Esc clicks the top panel's escape button, once it takes clicks.</summary>
+    /// <returns>Whether Esc was answered.</returns>
+    private bool Escape()
+    {
+        if (Modals.Top?.EscapeButton is not { IsAlive: true, IsEnabled: true, IsInteractable: true } button
+            || button.Object.GetComponent<Rect>() is not { } rect)
+        {
+            return false;
+        }
+
+        world.Input.Consume(Key.Escape);
+        var pointer = At(rect.ScreenCenter);
+        Deliver(button.Object, PointerEventKind.Down, pointer);
+        Deliver(button.Object, PointerEventKind.Up, pointer);
+        Deliver(button.Object, PointerEventKind.Click, pointer);
+        return true;
     }
 
     private PointerInfo At(Vector2 screenPosition) => new(screenPosition, ScreenToCanvas(screenPosition));

@@ -1,11 +1,18 @@
 using System.Numerics;
+using RingShot.Engine.Core;
 
 namespace RingShot.Engine.Interface;
 
-/// <summary>Finds the topmost pointer target under a point: the last one in drawing order whose groups let it take the pointer.</summary>
+/// <summary>
+/// Finds the topmost pointer target under a point: the last one in drawing order whose groups let it take the
+/// pointer and that lies on or below <see cref="Within"/> when that is set.
+/// </summary>
 internal sealed class PointerHit : IWidgetVisitor
 {
     public Vector2 CanvasPoint { get; set; }
+
+    /// <summary>The object that owns the pointer (the top open panel), or null for the whole interface.</summary>
+    public SceneObject? Within { get; set; }
 
     public Widget? Target { get; private set; }
 
@@ -13,7 +20,8 @@ internal sealed class PointerHit : IWidgetVisitor
 
     public void Visit(Widget widget, in WidgetContext context)
     {
-        if (widget.PointerTarget && context.Groups.TakesPointer && context.Placement.Contains(CanvasPoint))
+        if (widget.PointerTarget && context.Groups.TakesPointer && context.Placement.Contains(CanvasPoint)
+            && (Within is null || Within.IsSelfOrParentOf(widget.Object)))
         {
             Target = widget;
         }

@@ -1,5 +1,6 @@
 using System.Globalization;
 using RingShot.Engine.Core;
+using RingShot.Engine.Storage;
 
 namespace RingShot.Engine.Preferences;
 
@@ -100,7 +101,7 @@ internal static class DamagedFile
     {
         try
         {
-            return File.ReadAllBytes(file).AsSpan().SequenceEqual(content);
+            return RegularFile.ReadAll(file).AsSpan().SequenceEqual(content);
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using RingShot.Engine.Core;
+using RingShot.Engine.Storage;
 
 namespace RingShot.Engine.Preferences;
 
@@ -43,6 +44,12 @@ public sealed class PreferenceStore
 
     public int Count => values.Count;
 
+    /// <summary>
+    /// Why the changes not yet saved could not be: the error of the latest failed save, or that a damaged file could
+    /// not be moved aside; null once a save succeeds.
+    /// </summary>
+    public string? SaveProblem { get; private set; }
+
     /// <summary>Opens the store of a folder (created if missing), reading its file when there is one.</summary>
     public static PreferenceStore Open(string directory, Log log) => Open(directory, log, DamagedFile.Rename);
 
@@ -62,13 +69,16 @@ public sealed class PreferenceStore
         byte[]? content = null;
         try
         {
-            content = File.ReadAllBytes(path);
+            content = RegularFile.ReadAll(path);
             return new PreferenceStore(PreferenceFile.Parse(content), path, log);
         }
         catch (Exception ex) when (ex is JsonException or IOException or UnauthorizedAccessException)
         {
             var moved = DamagedFile.SetAside(path, content, ex, log, move);
-            return new PreferenceStore([], moved ? path : null, log);
+            return new PreferenceStore([], moved ? path : null, log)
+            {
+                SaveProblem = moved ? null : $"The damaged preferences in '{path}' could not be moved aside, so nothing is saved over them.",
+            };
         }
     }
 
@@ -116,21 +126,43 @@ public sealed class PreferenceStore
 
         try
         {
-            SaveFile.Replace(FilePath, PreferenceFile.Format(values));
+            SaveFile.Replace(FilePath, Formatted());
             changed = false;
             failing = false;
+            SaveProblem = null;
             return true;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
+            SaveProblem = $"Preferences could not be saved to '{FilePath}': {ex.Message}";
             if (!failing)
             {
                 failing = true;
-                log?.Error($"Preferences could not be saved to '{FilePath}': {ex.Message}");
+                log?.Error(SaveProblem);
             }
 
             return false;
         }
+    }
+
+    /// <summary>The file's bytes; a file that could not be read back is never written.</summary>
+    /// <exception cref="IOException">The file would be larger than a preference file is read.</exception>
+    private byte[] Formatted()
+    {
+        // Every character takes at least a byte, so the text alone tells most oversized stores before any is formatted.
+        long characters = 0;
+        foreach (var (key, value) in values)
+        {
+            characters += key.Length + (value.String?.Length ?? 0);
+        }
+
+        var content = characters <= RegularFile.ReadLimit ? PreferenceFile.Format(values) : null;
+        if (content is null || content.Length > RegularFile.ReadLimit)
+        {
+            throw new IOException($"they would be larger than {RegularFile.ReadLimit / (1024 * 1024)} MiB, more than is ever read back; the last saved file is kept");
+        }
+
+        return content;
     }
 
     private static string Checked(string key)

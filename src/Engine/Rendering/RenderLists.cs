@@ -21,13 +21,14 @@ public sealed class RenderLists
     internal void AdvanceAnimators(World world)
     {
         var dt = world.Time.DeltaTime;
+        var interfaceDt = world.Time.InterfaceDeltaTime;
         Animators.BeginPass();
         var count = Animators.Count;
         for (var i = 0; i < count; i++)
         {
             if (Animators[i] is Animator { IsEnabled: true } animator)
             {
-                animator.Advance(dt);
+                animator.Advance(animator.OnInterface ? interfaceDt : dt);
             }
         }
 

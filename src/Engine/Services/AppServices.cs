@@ -26,6 +26,7 @@ public sealed class AppServices
     {
         this.world = world;
         world.AddSystem(new PreferenceSaver(this, world.Time));
+        world.AddSystem(new LinkFailureWatch(this));
     }
 
     /// <summary>The persistent preferences; saved by the world at the end of every frame that changed one (after a failed save, with pauses) and at quit.</summary>
@@ -39,6 +40,15 @@ public sealed class AppServices
 
     /// <summary>Captures screenshots for real; null (headless) only records and logs the requests.</summary>
     public IScreenshotTaker? ScreenshotTaker { get; set; }
+
+    /// <summary>The device's clipboard; without a device, one that only keeps the text.</summary>
+    public IClipboard Clipboard { get; set; } = new RecordedClipboard();
+
+    /// <summary>Raised with the file name once a screenshot has been written.</summary>
+    public event Action<string>? ScreenshotSaved;
+
+    /// <summary>Raised with the address when a link could not be opened; the address is on the clipboard by then.</summary>
+    public event Action<string>? LinkFailed;
 
     /// <summary>The advertising network's placements (interstitials, rewarded videos); none unless the host connects one.</summary>
     public IAdPlacements AdPlacements { get; set; } = new NoAdNetwork();
@@ -127,9 +137,20 @@ public sealed class AppServices
         }
         catch (IOException ex)
         {
-            world.Log.Error($"Link '{checkedAddress}' could not be opened: {ex.Message}");
+            LinkNotOpened(checkedAddress, ex.Message);
             return false;
         }
+    }
+
+    /// <summary>Tells that a screenshot has been written to <paramref name="path"/>; the device calls it after the save.</summary>
+    public void ReportScreenshotSaved(string path) => ScreenshotSaved?.Invoke(Path.GetFileName(path));
+
+    /// <summary>A link that did not open: logged, put on the clipboard for the player to paste, and told.</summary>
+    internal void LinkNotOpened(string address, string reason)
+    {
+        world.Log.Error($"Link '{address}' could not be opened: {reason}");
+        Clipboard.SetText(address);
+        LinkFailed?.Invoke(address);
     }
 
     /// <summary>

@@ -1,13 +1,15 @@
 using System.Globalization;
 using RingShot.Engine.Core;
+using RingShot.Engine.Storage;
 
 namespace RingShot.Engine.Services;
 
 /// <summary>
 /// Sends every log entry to standard error and appends it to <c>ringshot.log</c> in the data folder (created if
 /// missing). Attach it before opening the preferences, so a damaged preference file is reported in the log file.
-/// A log file that cannot be opened or written is given up with one line on standard error, and logging goes on
-/// there only.
+/// The log is appended only to a regular file: a link (never written through), a named pipe or a folder at its name,
+/// like a log file that cannot be opened or written, is given up with one line on standard error, and logging goes
+/// on there only.
 /// </summary>
 public sealed class LogSinks : IDisposable
 {
@@ -17,14 +19,21 @@ public sealed class LogSinks : IDisposable
     private StreamWriter? file;
 
     public LogSinks(string dataDirectory, TextWriter console)
+        : this(dataDirectory, console, RegularFile.OpenAppend)
+    {
+    }
+
+    /// <param name="dataDirectory">The folder of the log file.</param>
+    /// <param name="console">Standard error.</param>
+    /// <param name="open">Opens the log file for appending.</param>
+    internal LogSinks(string dataDirectory, TextWriter console, Func<string, Stream> open)
     {
         this.console = console;
         path = Path.Combine(dataDirectory, FileName);
         try
         {
             Directory.CreateDirectory(dataDirectory);
-            var stream = new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite);
-            file = new StreamWriter(stream) { AutoFlush = true };
+            file = new StreamWriter(open(path)) { AutoFlush = true };
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {

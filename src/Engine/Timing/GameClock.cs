@@ -3,9 +3,14 @@ namespace RingShot.Engine.Timing;
 /// <summary>
 /// Game and real time of one world. Game delta is real delta × <see cref="TimeScale"/>, capped at
 /// <see cref="MaxDelta"/>; real delta is uncapped. Times are in seconds.
+/// <para>Play is held (<see cref="Hold"/>) by a pause or a prompt: the time scale is 0 until the last holder lets go,
+/// then it is what it was before the first one held.</para>
 /// </summary>
 public sealed class GameClock
 {
+    private readonly List<object> holders = [];
+    private float scaleBeforeHold = 1f;
+
     /// <summary>Largest game delta of one frame.</summary>
     public const float MaxDelta = 1f / 3f;
 
@@ -29,7 +34,42 @@ public sealed class GameClock
 
     public float TimeScale { get; set; } = 1f;
 
+    /// <summary>Whether something holds play: game time stands still.</summary>
+    public bool IsHeld => holders.Count > 0;
+
+    /// <summary>
+    /// Seconds of the current frame for the interface's fades and animations: the game delta, or, while play is held,
+    /// the real delta (capped as the game delta is), so that a window opening over held play still finishes.
+    /// </summary>
+    public float InterfaceDeltaTime => IsHeld ? MathF.Min(RealDeltaTime, MaxDelta) : DeltaTime;
+
     public float PhysicsStepLength => PhysicsStep;
+
+    /// <summary>Holds play for <paramref name="holder"/>; holding twice for the same holder is one hold.</summary>
+    public void Hold(object holder)
+    {
+        if (holders.Contains(holder))
+        {
+            return;
+        }
+
+        if (holders.Count == 0)
+        {
+            scaleBeforeHold = TimeScale;
+            TimeScale = 0f;
+        }
+
+        holders.Add(holder);
+    }
+
+    /// <summary>Lets go of <paramref name="holder"/>'s hold; the last one to let go brings the time scale back.</summary>
+    public void Release(object holder)
+    {
+        if (holders.Remove(holder) && holders.Count == 0)
+        {
+            TimeScale = scaleBeforeHold;
+        }
+    }
 
     internal void Advance(float realDelta)
     {

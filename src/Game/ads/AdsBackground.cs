@@ -57,6 +57,9 @@ public sealed class AdsBackground : Singleton<AdsBackground>
 
     public bool IsReadyPageAds() => Placements.IsReady(placementPageAdsId);
 
+    /// <summary>Whether a full-window advert covers the game now.</summary>
+    public bool IsShowingAds() => Placements.IsShowing;
+
     protected override void OnStart()
     {
         if (gameId == "")

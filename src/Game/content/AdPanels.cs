@@ -11,6 +11,7 @@ namespace RingShot.Content;
 /// <summary>
 /// The advertising layer of a scene: the service wrapper, the interstitial timer and scene counter (each kept across
 /// loads), and a canvas with the ad manager and its five panels: question, loading, finish, not finished, not loaded.
+/// Each panel owns every press while it shows (Esc answers "NO", closes or says "OK"); all but the loading one hold play.
 /// </summary>
 public static class AdPanels
 {
@@ -29,7 +30,11 @@ public static class AdPanels
     public static IEnumerable<SceneObject> Build()
     {
         var service = new SceneObject("AdsBackground");
-        service.AddComponent<AdsBackground>().gameId = GameId;
+        var background = service.AddComponent<AdsBackground>();
+        background.gameId = GameId;
+
+        // The game's only network serves its own house adverts: every one of them is marked as a test advert.
+        background.testMode = true;
         var timer = new SceneObject("Ader");
         timer.AddComponent<Ader>();
         var counter = new SceneObject("AdsBetweenScenes");
@@ -42,7 +47,11 @@ public static class AdPanels
         var canvas = Ui.Canvas("AdsCanvas", sortOrder: 20);
         var ui = canvas.Inside;
         var question = ui.Panel(QuestionName, Width, 820f).Title(Texts.AdQuestion).Product(Texts.AdReward).Charge("+50").Ok(Texts.Watch).No(Texts.NoThanks).Off();
+        question.Node.Modal(ModalOpening.Active, escape: question.NO.Button, holdsPlay: true);
+
+        // The loading panel takes presses but lets play run: the request it waits for checks in game time.
         var load = ui.Panel(LoadName, Width, 520f).Title(Texts.AdLoading).Closable().Off();
+        load.Node.Modal(ModalOpening.Active, escape: load.Close.Button);
         var spinner = load.Node.Inside.Icon("Spinner", Spinner, Gold).At(Anchor.Center, 0f, -50f, 190f, 190f).Animate(new AnimatorGraph("Turn").State("Turn", Turn())).Image;
         spinner.FillMethod = FillMethod.Radial360;
         spinner.FillAmount = 0.75f;
@@ -70,6 +79,7 @@ public static class AdPanels
         var panel = ui.Panel(name, Width, 560f).Title(key, 64f).Ok(Texts.Ok).Off();
         var animator = panel.Animator;
         panel.OK.Button.OnClick.AddSceneListener(() => animator.SetTrigger(PanelAnimations.Hide));
+        panel.Node.Modal(ModalOpening.Active, escape: panel.OK.Button, holdsPlay: true);
         return animator;
     }
 }

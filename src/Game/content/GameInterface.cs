@@ -12,15 +12,17 @@ using RingShot.UI;
 namespace RingShot.Content;
 
 /// <summary>
-/// The game scene's canvas: the tap area behind everything; along the top the settings button with its drop-down
-/// (sound, privacy, more games), back to the menu, restart, add coins, the coin label and the shop button; a coin
-/// that flies into the label; the start overlay; the shop window and the rating prompt over everything.
+/// The game scene's canvas: the tap area behind everything; along the top pause, back to the menu and restart, then
+/// add coins and the coin label; under them the settings button with its drop-down (sound, privacy, more games) on
+/// the left and the shop button on the right, the level between them (on the play board); a coin that flies into the
+/// label; the start overlay under the read-outs of a loss; the shop window and the rating prompt over everything.
 /// </summary>
 public static class GameInterface
 {
     public const string TapName = "Tap";
     public const string CoinLabelName = "TextMoney";
     public const string StartOverlayName = "StartUI";
+    public const string PauseName = "Pause";
     public const string SettingsName = "Settings";
     public const string SettingsMenuName = "SettingsMenu";
     public const string SoundName = "Sound";
@@ -40,6 +42,12 @@ public static class GameInterface
     private const float Top = 48f;
     private const float Round = 150f;
     private const float Gap = 20f;
+
+    /// <summary>The second row of buttons, under the first.</summary>
+    private const float SecondRow = Top + Round + Gap;
+
+    /// <summary>Where the start overlay's hand begins: under the level and the read-out of a loss.</summary>
+    private const float HandTop = 420f;
     private const float SettingsSeconds = 0.2f;
 
     private static readonly ColorF Shade = new(0.05f, 0.07f, 0.12f, 0.55f);
@@ -59,7 +67,10 @@ public static class GameInterface
         ui.Image(TapName, color: ColorF.Clear).Fill().With<Tap>().With<KeyPress>(k => k.Keys = FireKeys);
         var controller = canvas.Add<UIController>();
 
-        var settings = ui.IconButton(SettingsName, Icons.Gear, Shade).At(Anchor.TopLeft, Edge, Top, Round, Round).Animate(SettingsGraph());
+        ui.IconButton(PauseName, Icons.Pause, Shade).At(Anchor.TopLeft, Edge, Top, Round, Round);
+        ui.IconButton(BackName, Icons.Back, Shade).At(Anchor.TopLeft, Edge + Round + Gap, Top, Round, Round).With<BackToMenu>();
+        ui.IconButton(RestartName, Icons.Restart, Shade).At(Anchor.TopLeft, Edge + (2f * (Round + Gap)), Top, Round, Round).With<UtilitieRestart>();
+        var settings = ui.IconButton(SettingsName, Icons.Gear, Shade).At(Anchor.TopLeft, Edge, SecondRow, Round, Round).Animate(SettingsGraph());
         var drop = settings.Inside.Window(SettingsMenuName).Under(Gap, Round, (3f * Round) + (2f * Gap));
         var sound = drop.Inside.IconButton(SoundName, Icons.Sound, Shade).At(Anchor.Top, 0f, 0f, Round, Round);
         var soundIcon = sound.Object.RequireChild("Icon").AddComponent<SoundIcon>();
@@ -67,16 +78,14 @@ public static class GameInterface
         soundIcon.off = Icons.SoundOff;
         var privacy = drop.Inside.IconButton(PrivacyName, Icons.Privacy, Shade).At(Anchor.Top, 0f, Round + Gap, Round, Round);
         var moreGames = drop.Inside.IconButton(MoreGamesName, Icons.MoreGames, Shade).At(Anchor.Top, 0f, 2f * (Round + Gap), Round, Round);
-        ui.IconButton(BackName, Icons.Back, Shade).At(Anchor.TopLeft, Edge + Round + Gap, Top, Round, Round).With<BackToMenu>();
-        ui.IconButton(RestartName, Icons.Restart, Shade).At(Anchor.TopLeft, Edge + (2f * (Round + Gap)), Top, Round, Round).With<UtilitieRestart>();
 
         var addCoins = ui.IconButton(AddCoinsName, Icons.Plus, Gold, Shade).At(Anchor.TopRight, Edge + 330f + Gap, Top, 120f, 120f);
-        var shop = ui.IconButton(ShopName, Icons.Cart, Shade).At(Anchor.TopRight, Edge, Top + 120f + Gap, Round, Round);
+        var shop = ui.IconButton(ShopName, Icons.Cart, Shade).At(Anchor.TopRight, Edge, SecondRow, Round, Round);
 
         // Presses fall through the overlay's empty area to the tap element behind it.
         var overlay = ui.Group(StartOverlayName);
-        overlay.Inside.Icon("Hand", Icons.Hand).At(Anchor.Top, 0f, 310f, 220f, 220f).Animate(new AnimatorGraph("Pulse").State("Pulse", Pulse()));
-        overlay.Inside.Text("Hint", Texts.TapToShoot, 80f).Wrap().At(Anchor.Top, 0f, 550f, 700f, 200f).Outline(new ColorF(0f, 0f, 0f, 0.45f));
+        overlay.Inside.Icon("Hand", Icons.Hand).At(Anchor.Top, 0f, HandTop, 180f, 180f).Animate(new AnimatorGraph("Pulse").State("Pulse", Pulse()));
+        overlay.Inside.Text("Hint", Texts.TapToShoot, 72f).Wrap().At(Anchor.Top, 0f, HandTop + 190f, 700f, 160f).Outline(new ColorF(0f, 0f, 0f, 0.45f));
 
         controller.startUI = overlay.Group;
         controller.buttonSettings = settings.Button;

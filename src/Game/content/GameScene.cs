@@ -1,6 +1,7 @@
 using System.Numerics;
 using RingShot.Content.Kit;
 using RingShot.Engine.Core;
+using RingShot.Engine.Interface;
 using RingShot.Engine.Mathematics;
 using RingShot.Engine.Physics;
 using RingShot.Engine.Rendering;
@@ -73,6 +74,6 @@ public static class GameScene
         colors.ground = materials.Ground;
         colors.background = materials.Background;
 
-        return [SaveStore.Build(), Ui.TextsTable(), controller, generator, tank, camera, feedback.Object, light, theme, canvas, PlayBoard.Build(assets), SecondChanceWindow.Build(), PauseWindow.Build(), .. AdPanels.Build(), DeviceUtilities.Build(showFps)];
+        return [SaveStore.Build(), Ui.TextsTable(), controller, generator, tank, camera, feedback.Object, light, theme, canvas, PlayBoard.Build(assets), SecondChanceWindow.Build(), PauseWindow.Build(canvas.Find(GameInterface.PauseName)?.RequireComponent<Button>()), .. AdPanels.Build(), DeviceUtilities.Build(showFps)];
     }
 }

@@ -21,6 +21,8 @@ public static class Icons
     public static readonly Sprite MoreGames = new("MoreGames", new GridShape());
     public static readonly Sprite Back = new("Back", new BackShape());
     public static readonly Sprite Restart = new("Restart", new RestartShape());
+    public static readonly Sprite Pause = new("Pause", new PauseShape());
+    public static readonly Sprite Check = new("Check", new CheckShape());
     public static readonly Sprite Disc = Sprite.Circle("Disc");
 
     /// <summary>A pill-shaped or rounded panel for labels and buttons.</summary>

@@ -1,7 +1,9 @@
 using System.Numerics;
 using RingShot.Content.Kit;
 using RingShot.Engine.Core;
+using RingShot.Engine.Interface;
 using RingShot.Engine.Mathematics;
+using RingShot.Save;
 using RingShot.UI;
 
 namespace RingShot.Content;
@@ -26,13 +28,13 @@ public static class MenuScene
         SaveStore.Build(),
         Ui.TextsTable(),
         .. PlaceholderScene.Backdrop(new Vector3(0f, 2.9f, -12.5f), new Vector3(0f, 1.6f, 0f)),
-        Menu(),
+        Menu(setting),
         .. AdPanels.Build(),
         PrivacyPrompt.Build(),
         DeviceUtilities.Build(setting.ShowFps),
     ];
 
-    private static SceneObject Menu()
+    private static SceneObject Menu(SceneSetting setting)
     {
         var canvas = Ui.Canvas("Menu");
         var ui = canvas.Inside;
@@ -44,15 +46,17 @@ public static class MenuScene
         var moreGames = ui.TextButton(MoreGamesName, Texts.MoreGames, PanelRecipe.Neutral, 54f).At(Anchor.Bottom, 0f, 370f, 640f, 140f);
         var privacy = ui.TextButton(PrivacyName, Texts.PrivacyPolicy, PanelRecipe.Neutral, 54f).At(Anchor.Bottom, 0f, 200f, 640f, 140f);
 
-        // The panel sits between the motto and Play, so that Play stays in reach while it is shown.
+        // The panel sits between the motto and Play; while it shows it owns every press, Esc closes it.
         var panel = ui.Panel(PanelName, 900f, 700f);
         panel.Node.At(Anchor.Center, 0f, 190f, 900f, 700f);
         panel.Title(Texts.PrivacyTitle).Body(Texts.PrivacyLink).Ok(Texts.Ok).Closable().Off();
+        panel.Node.Modal(ModalOpening.Active, escape: panel.Close.Button);
 
         var menu = canvas.Add<StartMenu>();
         menu.buttonPlay = play.Button;
         menu.nextScreen = GameScene.Name;
-        menu.isShowLargeBannerMainMenu = true;
+        // A first session's first Play goes straight to the game: the interstitial comes once a run has been played.
+        menu.isShowLargeBannerMainMenu = setting.World.Services.Preferences.GetInt(SaveStore.ProjectName + FinishedRun.Key, 0) != 0;
         menu.buttonMoreGames = moreGames.Button;
         menu.linkMoreGames = Links.MoreGames;
         menu.buttonPrivacyPolicy = privacy.Button;

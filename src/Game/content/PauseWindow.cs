@@ -1,5 +1,6 @@
 using RingShot.Content.Kit;
 using RingShot.Engine.Core;
+using RingShot.Engine.Interface;
 using RingShot.Engine.Mathematics;
 using RingShot.UI;
 
@@ -7,7 +8,8 @@ namespace RingShot.Content;
 
 /// <summary>
 /// The pause on its own canvas over everything but the adverts' test panel: a shade that resumes when pressed, and a
-/// plate with "Pause" and four buttons, resume, restart, menu and quit. Hidden at load.
+/// plate with "Pause" and four buttons, resume, restart, menu and quit. Hidden at load; open, it owns every press and
+/// Esc resumes. The top bar's pause button opens it.
 /// </summary>
 public static class PauseWindow
 {
@@ -24,7 +26,8 @@ public static class PauseWindow
 
     private static readonly ColorF Shade = new(0.03f, 0.04f, 0.08f, 0.65f);
 
-    public static SceneObject Build()
+    /// <param name="pauseButton">The top bar's pause button, or null in a scene without one.</param>
+    public static SceneObject Build(Button? pauseButton = null)
     {
         var canvas = Ui.Canvas("PauseCanvas", sortOrder: 25);
         var window = canvas.Inside.Window(WindowName);
@@ -39,11 +42,13 @@ public static class PauseWindow
 
         var pause = window.Add<PauseMenu>();
         pause.pauseUI = window.Group;
+        pause.buttonPause = pauseButton;
         shade.pauseMenu = pause;
         pause.buttonResume = resume.Button;
         pause.buttonRestart = restart.Button;
         pause.buttonMenu = menu.Button;
         pause.buttonQuit = quit.Button;
+        window.Modal(ModalOpening.Group, escape: resume.Button);
         return canvas;
     }
 }

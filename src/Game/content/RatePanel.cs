@@ -1,5 +1,6 @@
 using RingShot.Content.Kit;
 using RingShot.Engine.Core;
+using RingShot.Engine.Interface;
 using RingShot.Engine.Mathematics;
 using RingShot.UI;
 
@@ -7,7 +8,8 @@ namespace RingShot.Content;
 
 /// <summary>
 /// The rating prompt, switched off until the game controller switches it on: its title (child 0), five stars on a
-/// plate (child 1), the rate button (child 2), usable once a star is chosen, and a close cross that hides it.
+/// plate (child 1), the rate button (child 2), usable once a star is chosen, and a close cross that hides it (Esc
+/// too). While it shows, play is held and it owns every press.
 /// </summary>
 public static class RatePanel
 {
@@ -37,8 +39,10 @@ public static class RatePanel
         label.checkIntractable = true;
         label.transparency = 0.5f;
 
-        panel.Closable(CloseName).Named(CloseName).Button.OnClick.AddSceneListener(() => panel.Animator.SetTrigger(PanelAnimations.Hide));
+        var close = panel.Closable(CloseName).Named(CloseName).Button;
+        close.OnClick.AddSceneListener(() => panel.Animator.SetTrigger(PanelAnimations.Hide));
         panel.Node.Add<Rate>().GameURL = Links.StorePage;
+        panel.Node.Modal(ModalOpening.Active, escape: close, holdsPlay: true);
         return panel.Off();
     }
 }

@@ -8,17 +8,27 @@ using RingShot.UI;
 namespace RingShot.Content;
 
 /// <summary>
-/// The second-chance window on its own canvas over play: a shade, a plate with "Continue?", a ring draining over
-/// the countdown around a restart arrow, and the advert button (icon and text). Hidden at load.
+/// The second-chance window on its own canvas over play: a plate across the upper part of the window, under the
+/// reason of the loss, with a ring draining over the countdown around a restart arrow, "Continue?" and the advert
+/// button. It leaves the middle of the window free, so the mark on the struck segment or wall stays in view and a
+/// tap meant for the tower lands on no button. Hidden at load; open, it owns every press.
 /// </summary>
 public static class SecondChanceWindow
 {
     public const string WindowName = "SecondChance";
+    public const string PlateName = "Plate";
     public const string TimerName = "Timer";
     public const string ButtonName = "ButtonAds";
 
-    private static readonly Sprite Dial = Sprite.Ring("TimerRing", 0.3f);
-    private static readonly ColorF Shade = new(0.03f, 0.04f, 0.08f, 0.6f);
+    /// <summary>Top of the plate: under the level and the reason of the loss (<see cref="PlayBoard"/>).</summary>
+    private const float PlateTop = 430f;
+
+    private const float PlateHeight = 330f;
+
+    private const float PlateWidth = 940f;
+    private const float Dial = 260f;
+
+    private static readonly Sprite Ring = Sprite.Ring("TimerRing", 0.3f);
     private static readonly ColorF Track = new(1f, 1f, 1f, 0.15f);
     private static readonly ColorF Gold = ColorF.FromHex("#FFC83D");
 
@@ -26,22 +36,22 @@ public static class SecondChanceWindow
     {
         var canvas = Ui.Canvas("SecondChanceCanvas", sortOrder: 10);
         var window = canvas.Inside.Window(WindowName);
-        window.Inside.Image("Shade", color: Shade).Fill();
-
-        var plate = window.Inside.Image("Plate", Icons.Panel, PanelRecipe.Ground).At(Anchor.Center, 0f, 0f, 860f, 980f).Inside;
-        plate.Text("Title", Texts.Continue, 96f).At(Anchor.Top, 0f, 70f, 780f, 130f);
-        plate.Icon("Track", Dial, Track).At(Anchor.Center, 0f, 40f, 400f, 400f);
-        var timer = plate.Icon(TimerName, Dial, Gold).At(Anchor.Center, 0f, 40f, 400f, 400f).Image;
+        var plate = window.Inside.Image(PlateName, Icons.Panel, PanelRecipe.Ground).At(Anchor.Top, 0f, PlateTop, PlateWidth, PlateHeight).Inside;
+        plate.Icon("Track", Ring, Track).At(Anchor.Left, 40f, 0f, Dial, Dial);
+        var timer = plate.Icon(TimerName, Ring, Gold).At(Anchor.Left, 40f, 0f, Dial, Dial).Image;
         timer.FillMethod = FillMethod.Radial360;
-        plate.Icon("Arrow", Icons.Restart).At(Anchor.Center, 0f, 40f, 170f, 170f);
+        plate.Icon("Arrow", Icons.Restart).At(Anchor.Left, 40f + (0.5f * (Dial - 110f)), 0f, 110f, 110f);
 
-        var button = plate.Button(ButtonName, Icons.Pill, PanelRecipe.Confirm).At(Anchor.Bottom, 0f, 64f, 680f, 170f);
-        button.Inside.Icon("Icon", Icons.Play).At(Anchor.Left, 44f, 0f, 90f, 90f).With<ParentButtonEffect>();
-        button.Inside.Text("Text", Texts.WatchVideo, 64f).Fill(150f, 0f, 40f, 0f).With<ParentButtonEffect>();
+        var right = Dial + 80f;
+        plate.Text("Title", Texts.Continue, 80f).At(Anchor.TopLeft, right, 30f, PlateWidth - right - 40f, 110f);
+        var button = plate.Button(ButtonName, Icons.Pill, PanelRecipe.Confirm).At(Anchor.BottomLeft, right, 40f, PlateWidth - right - 40f, 150f);
+        button.Inside.Icon("Icon", Icons.Play).At(Anchor.Left, 36f, 0f, 80f, 80f).With<ParentButtonEffect>();
+        button.Inside.Text("Text", Texts.WatchVideo, 56f).Fill(130f, 0f, 30f, 0f).With<ParentButtonEffect>();
 
         var secondChance = window.Add<SecondChance>();
         secondChance.timerIcon = timer;
         secondChance.buttonAds = button.Button;
+        window.Modal(ModalOpening.Group);
         return canvas;
     }
 }

@@ -10,8 +10,9 @@ namespace RingShot.Content;
 
 /// <summary>
 /// The shop window <c>shopUI</c>: hidden at load, faded in by the shop button. Its panel holds a carousel of the tank
-/// skins with one button under it that buys the skin in place or puts it on. Open, its shade takes every press so
-/// that none reaches the play behind it; its close cross calls <see cref="UIController.HideShop"/>.
+/// skins, the panel of the tank in use marked, with the name of the tank in place, its price and one button under it
+/// that buys the skin in place or puts it on; "Buy" pressed with too few coins turns the price red and says so. Open, it owns every press, so that none
+/// reaches the play behind it; its close cross (and Esc) calls <see cref="UIController.HideShop"/>.
 /// </summary>
 public static class ShopWindow
 {
@@ -22,6 +23,9 @@ public static class ShopWindow
     public const string ContentName = "Content";
     public const string ActionName = "ButtonBuy";
     public const string CostName = "CostPanel";
+    public const string NameLabel = "TankName";
+    public const string InUseName = "InUse";
+    public const string ShortName = "NotEnoughCoins";
 
     /// <summary>Width and height of a panel before enlargement; the carousel's viewport is one panel wide.</summary>
     public const float PanelSize = 420f;
@@ -38,7 +42,9 @@ public static class ShopWindow
         var window = ui.Window(Name);
         window.Inside.Image("ShopShade", color: Shade).Fill();
         var panel = window.Inside.Panel(PanelName, 960f, 1300f).Title(Texts.Shop).Closable(CloseName);
-        panel.Named(CloseName).Button.OnClick.AddSceneListener(controller.HideShop);
+        var close = panel.Named(CloseName).Button;
+        close.OnClick.AddSceneListener(controller.HideShop);
+        window.Modal(ModalOpening.Group, escape: close);
 
         // A band across the whole window: the carousel's neighbours show inside it and leave by the window's edges.
         panel.Node.Across(Anchor.Center, 0f, 1300f);
@@ -53,15 +59,40 @@ public static class ShopWindow
             keys.window = window.Group;
         });
 
-        var cost = inside.Box(CostName).At(Anchor.Center, 0f, -330f, 360f, 110f);
-        cost.Inside.Icon("CoinIcon", Icons.Coin, Gold).At(Anchor.Left, 20f, 0f, 90f, 90f);
-        cost.Inside.Caption("TextCost", "0", 80f).Fill(130f, 0f, 10f, 0f).Font(80f, TextAlignment.Left);
+        var name = inside.Caption(NameLabel, string.Empty, 64f).At(Anchor.Center, 0f, -215f, 800f, 80f).Outline(new ColorF(0f, 0f, 0f, 0.4f));
+        snap.Object.AddComponent<SkinName>(names =>
+        {
+            names.carousel = snap;
+            names.label = name.Text;
+            names.nameKeys = [.. TankSkins.All.Select(s => Texts.TankName(s.Name))];
+        });
+
+        var inUse = inside.Icon(InUseName, Icons.Pill, PanelRecipe.Confirm).At(Anchor.TopLeft, 14f, 14f, 200f, 54f).Off();
+        inUse.Inside.Icon("Check", Icons.Check).At(Anchor.Left, 14f, 0f, 38f, 38f);
+        inUse.Inside.Text("Text", Texts.InUse, 32f).Fill(58f, 0f, 12f, 0f);
+        snap.Object.AddComponent<SkinInUse>(mark =>
+        {
+            mark.carousel = snap;
+            mark.mark = inUse;
+        });
+
+        var cost = inside.Box(CostName).At(Anchor.Center, 0f, -310f, 360f, 100f);
+        cost.Inside.Icon("CoinIcon", Icons.Coin, Gold).At(Anchor.Left, 20f, 0f, 86f, 86f);
+        var price = cost.Inside.Caption("TextCost", "0", 76f).Fill(130f, 0f, 10f, 0f).Font(76f, TextAlignment.Left);
         block.costPanel = cost;
 
-        var action = inside.Button(ActionName, Icons.Pill, PanelRecipe.Confirm).At(Anchor.Center, 0f, -500f, 560f, 170f);
+        var shortOfCoins = inside.Text(ShortName, Texts.NotEnoughCoins, 48f).At(Anchor.Center, 0f, -400f, 800f, 70f).With<WidgetGroup>(g => g.Alpha = 0f);
+
+        var action = inside.Button(ActionName, Icons.Pill, PanelRecipe.Confirm).At(Anchor.Center, 0f, -530f, 560f, 150f);
         block.button = action.Button;
         block.textButton = action.Inside.Caption("Text", string.Empty, 72f).Fill(24f, 0f, 24f, 0f).With<ParentButtonEffect>().Text;
         block.adsIcon = action.Inside.Icon("AdsIcon", Icons.Play).At(Anchor.Right, 24f, 0f, 90f, 90f).Off().Image;
+        action.With<ShortOfCoins>(answer =>
+        {
+            answer.button = action.Button;
+            answer.price = price.Text;
+            answer.message = shortOfCoins.Group;
+        });
         return window;
     }
 

@@ -47,6 +47,11 @@ public static class Texts
     public const string AdThanks = "AdThanks";
     public const string AdNotFinished = "AdNotFinished";
     public const string AdNotLoaded = "AdNotLoaded";
+    public const string TestAd = "TestAd";
+    public const string InUse = "InUse";
+    public const string NotEnoughCoins = "NotEnoughCoins";
+    public const string ScreenshotSaved = "ScreenshotSaved";
+    public const string LinkNotOpened = "LinkNotOpened";
 
     private static readonly (string Key, string Russian, string English)[] Table =
     [
@@ -92,7 +97,21 @@ public static class Texts
         (AdThanks, "Спасибо! Награда получена", "Thank you! Reward received"),
         (AdNotFinished, "Видео не досмотрено: награды нет", "The video was not watched to the end: no reward"),
         (AdNotLoaded, "Видео сейчас нет. Попробуйте позже", "No video right now. Try again later"),
+        (TestAd, "Тестовая реклама", "Test ad"),
+        (InUse, "В игре", "In use"),
+        (NotEnoughCoins, "Не хватает монет", "Not enough coins"),
+        (ScreenshotSaved, "Снимок сохранён: {0}", "Saved {0}"),
+        (LinkNotOpened, "Страница не открылась. Её адрес скопирован: {0}", "The page could not be opened. Its address is on the clipboard: {0}"),
+        (TankName("Olive"), "Оливковый", "Olive"),
+        (TankName("Desert"), "Пустынный", "Desert"),
+        (TankName("Arctic"), "Арктический", "Arctic"),
+        (TankName("Crimson"), "Багровый", "Crimson"),
+        (TankName("Navy"), "Морской", "Navy"),
+        (TankName("Gold"), "Золотой", "Gold"),
     ];
+
+    /// <summary>The key of a shop tank's name.</summary>
+    public static string TankName(string skin) => "Tank" + skin;
 
     /// <summary>A fresh table for a scene's <see cref="LocalizationBase"/>.</summary>
     public static List<LocElement> Elements() =>

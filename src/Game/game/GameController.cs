@@ -99,6 +99,7 @@ public sealed class GameController : Singleton<GameController>
         Feedback.Instance.TowerCleared();
         level++;
         BestLevel.Keep(level);
+        FinishedRun.Mark();
         if (level % 4 == 0)
         {
             rate!.SetActive(true);
@@ -113,6 +114,7 @@ public sealed class GameController : Singleton<GameController>
     public void Lose()
     {
         PlayRecord.Loss();
+        FinishedRun.Mark();
         Feedback.Instance.Loss();
         if (AdsManager.IsReadyRewardedVideo())
         {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using RingShot.Ads;
 using RingShot.Core;
 using RingShot.Engine.Core;
 using RingShot.Engine.Interface;
@@ -12,7 +13,8 @@ namespace RingShot.Game;
 /// <summary>
 /// Makes a loss readable: a mark where the bullet struck (the segment hit twice, or the spot on the wall) and a
 /// short reason on screen, which the second-chance window opens over. A run that restarts reloads at once, as the
-/// game controller's rule has it, and the next run shows the reason for <see cref="carriedReasonTime"/>. With a
+/// game controller's rule has it, and the next run shows the reason for <see cref="carriedReasonTime"/> from the moment
+/// no advert covers the game. With a
 /// <see cref="holdTime"/> above 0 the lost run is held still that long before its reload instead; during the hold no
 /// bullet is judged and the gun does not fire.
 /// </summary>
@@ -133,11 +135,19 @@ public sealed class LossReport : Singleton<LossReport>
         }
     }
 
+    // Counted from the moment the game is seen: an advert brought by the reload covers it, and its close starts the count again.
     private IEnumerator<IWait?> ShowCarried(EnCause last)
     {
         Show(repeatReason, last == EnCause.REPEAT_HIT);
         Show(wallReason, last == EnCause.WALL);
-        yield return Wait.GameSeconds(carriedReasonTime);
+        var ads = World.FindFirst<AdsBackground>();
+        var left = carriedReasonTime;
+        while (left > 0f)
+        {
+            yield return Wait.EndOfFrame;
+            left = ads is { IsAlive: true } && ads.IsShowingAds() ? carriedReasonTime : left - Time.DeltaTime;
+        }
+
         Show(repeatReason, false);
         Show(wallReason, false);
     }

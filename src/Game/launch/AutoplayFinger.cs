@@ -17,7 +17,8 @@ namespace RingShot.Launch;
 /// player would. In the game, before each frame, it taps the play area, at a point clear of the buttons, when a
 /// bullet fired now would reach a fresh segment and no wall: the ray along the gun is turned back by each turning
 /// part's yaw during the bullet's flight, so the query sees what will be there when the bullet arrives. When the
-/// second-chance window is open it presses the window's advert button instead.
+/// second-chance window is open it presses the window's advert button instead; any other panel that owns the pointer
+/// (the rating prompt, an advert's notice) it closes with its close control.
 /// </summary>
 public sealed class AutoplayFinger : IInputFeeder
 {
@@ -62,6 +63,14 @@ public sealed class AutoplayFinger : IInputFeeder
         if (Find(world, ref secondChance) is { IsWork: true } && world.Interface.Find(SecondChanceWindow.ButtonName) is { } advert)
         {
             Press(world, advert.ScreenCenter);
+            return;
+        }
+
+        // Any other panel that owns the pointer (the rating prompt, a notice) is put away as a player would.
+        if (world.Interface.Modals.Top is { EscapeButton: { IsInteractable: true } close }
+            && close.Object.ActiveInHierarchy && close.Object.GetComponent<Rect>() is { } closeRect)
+        {
+            Press(world, closeRect.ScreenCenter);
             return;
         }
 

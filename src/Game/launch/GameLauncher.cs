@@ -14,24 +14,32 @@ public static class GameLauncher
 {
     public const int Failure = 1;
 
+    /// <summary>Another copy of the game holds the data folder; this one did not start.</summary>
+    public const int AlreadyRunning = 3;
+
+    /// <summary>The run's progress could not be stored; its last line says why.</summary>
+    public const int NotSaved = 4;
+
     /// <param name="environment">Looks up an environment variable; null reads the process's own.</param>
     public static int Run(LaunchOptions options, TextWriter output, TextWriter error, Func<string, string?>? environment = null)
     {
         environment ??= Environment.GetEnvironmentVariable;
-        if (!options.Headless && DesktopHost.DisplayProblem(environment) is { } problem)
+        if (!options.Headless && DesktopHost.WindowProblem(environment) is { } problem)
         {
             error.WriteLine(problem);
             return Failure;
         }
 
-        // Headless runs keep to a temporary folder of their own unless one is given.
+        // Headless runs keep to a temporary folder of their own unless one is given; no other run can share it.
         var dataDirectory = options.Headless && options.DataDirectory is null ? null : DataFolder.Resolve(options.DataDirectory, environment);
+        if (dataDirectory is null)
+        {
+            return RunHeadless(options, null, output, error);
+        }
+
         try
         {
-            if (dataDirectory is not null)
-            {
-                Directory.CreateDirectory(dataDirectory);
-            }
+            Directory.CreateDirectory(dataDirectory);
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
@@ -39,7 +47,42 @@ public static class GameLauncher
             return Failure;
         }
 
-        return options.Headless ? RunHeadless(options, dataDirectory, output, error) : RunWindowed(options, dataDirectory!, output, error);
+        if (!TryHold(dataDirectory, error, out var held))
+        {
+            var line = $"RingShot is already running on the data folder '{dataDirectory}': close that copy first, or start this one with another --data-dir.";
+            error.WriteLine(line);
+            if (!options.Headless)
+            {
+                NoticeWindow.Show(line);
+            }
+
+            return AlreadyRunning;
+        }
+
+        using (held)
+        {
+            return options.Headless ? RunHeadless(options, dataDirectory, output, error) : RunWindowed(options, dataDirectory, output, error);
+        }
+    }
+
+    /// <summary>
+    /// Takes the data folder's lock for the run. A folder that takes no lock file (a read-only one, say) is played on
+    /// without it, after a line on the risk.
+    /// </summary>
+    /// <returns>False when another copy of the game holds the folder.</returns>
+    private static bool TryHold(string dataDirectory, TextWriter error, out DataFolderLock? held)
+    {
+        try
+        {
+            held = DataFolderLock.TryTake(dataDirectory);
+            return held is not null;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            held = null;
+            error.WriteLine($"The data folder '{dataDirectory}' cannot be locked ({ex.Message}); a second copy of the game started on it could overwrite this one's progress.");
+            return true;
+        }
     }
 
     /// <summary>Connects the advertising network and attaches the log, the language, the content and the finger; called before the preferences open.</summary>
@@ -87,8 +130,9 @@ public static class GameLauncher
             host.Load(options.Scene);
             host.Run(options.Frames ?? LaunchOptions.HeadlessFrames);
             RunSummary.Write(output, host.World, ads!);
-            return 0;
         }
+
+        return RunSummary.WriteUnsaved(output, host.World) ? 0 : NotSaved;
     }
 
     private static int RunWindowed(LaunchOptions options, string dataDirectory, TextWriter output, TextWriter error)
@@ -123,6 +167,7 @@ public static class GameLauncher
             host.PauseWhenInactive = options.Frames is null;
             host.FrameRate = options.FrameRate ?? 0;
             world.Services.ScreenshotTaker = host;
+            world.Services.Clipboard = new RaylibClipboard();
             if (demo is not null)
             {
                 host.UseAdNetwork(demo);
@@ -153,6 +198,11 @@ public static class GameLauncher
             }
 
             world.Shutdown();
+            if (!RunSummary.WriteUnsaved(output, world))
+            {
+                return NotSaved;
+            }
+
             return options.Screenshot is null || host.LastScreenshot is not null ? 0 : Failure;
         }
     }

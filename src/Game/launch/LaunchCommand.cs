@@ -15,6 +15,9 @@ public sealed class LaunchCommand
     public const int UsageError = 2;
 
     private readonly RootCommand root = new("RingShot: drive the zigzag road and shoot every segment of each ring exactly once.");
+
+    // No response files: an argument starting with @ is an argument like any other, never a file to read.
+    private readonly ParserConfiguration parsing = new() { ResponseFileTokenReplacer = null };
     private readonly HelpAction help = new();
     private readonly VersionOption version;
     private readonly Option<string> scene = new("--scene") { HelpName = "NAME", DefaultValueFactory = _ => ContentSetup.DefaultScene };
@@ -102,7 +105,7 @@ public sealed class LaunchCommand
     /// </summary>
     public (LaunchOptions? Options, int? ExitCode) Parse(string[] args, TextWriter output, TextWriter error)
     {
-        var result = root.Parse(args);
+        var result = root.Parse(args, parsing);
         if (result.Errors.Count > 0)
         {
             foreach (var e in result.Errors)
@@ -152,7 +155,7 @@ public sealed class LaunchCommand
 
     private void PrintUsage(TextWriter writer)
     {
-        var request = root.Parse([]);
+        var request = root.Parse([], parsing);
         request.InvocationConfiguration.Output = writer;
         help.Invoke(request);
     }

@@ -30,6 +30,23 @@ public static class RunSummary
         return $"play shots {PlayRecord.Shots} hits {PlayRecord.Hits} losses {PlayRecord.Losses} best {best}";
     }
 
+    /// <summary>
+    /// Ends a run whose progress could not be stored (call after the world's last save) with a line that says so
+    /// and why; writes nothing when all was stored.
+    /// </summary>
+    /// <returns>Whether the progress was stored.</returns>
+    public static bool WriteUnsaved(TextWriter output, World world)
+    {
+        var preferences = world.Services.Preferences;
+        if (!preferences.HasUnsavedChanges)
+        {
+            return true;
+        }
+
+        output.WriteLine($"progress not saved: {preferences.SaveProblem}");
+        return false;
+    }
+
     /// <summary>The adverts shown and how they ended.</summary>
     public static string DescribeAds(CountingAdNetwork ads) =>
         $"ads interstitial {ads.Interstitials} rewarded {ads.Rewarded} finished {ads.Finished} skipped {ads.Skipped} failed {ads.Failed}";

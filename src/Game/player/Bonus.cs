@@ -15,7 +15,8 @@ public sealed class Bonus : Component
 
     protected override void OnTriggerEntered(Collider other)
     {
-        MoneyController.Instance.Money += money;
+        var coins = MoneyController.Instance;
+        coins.Money = CoinSum.Add(coins.Money, money);
         Feedback.Instance.Coin(Object.Position);
         Object.Destroy();
     }

@@ -4,7 +4,10 @@ using RingShot.Engine.Interface;
 
 namespace RingShot.Save;
 
-/// <summary>The coin balance: every change is stored under "Money" at once and shown on the coin label.</summary>
+/// <summary>
+/// The coin balance: every change is stored under "Money" at once and shown on the coin label. A negative stored
+/// balance (no play makes one) reads as 0.
+/// </summary>
 public sealed class MoneyController : Singleton<MoneyController>
 {
     private int money;
@@ -23,7 +26,7 @@ public sealed class MoneyController : Singleton<MoneyController>
 
     protected override void OnStart()
     {
-        Money = SaveManager.GetKey("Money", 0);
+        Money = Math.Max(0, SaveManager.GetKey("Money", 0));
         UpdateMoney();
     }
 

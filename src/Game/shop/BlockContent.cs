@@ -109,7 +109,8 @@ public sealed class BlockContent : Component
             return;
         }
 
-        MoneyController.Instance.Money -= cost;
+        var coins = MoneyController.Instance;
+        coins.Money = CoinSum.Add(coins.Money, -(long)cost);
         SaveManager.SetKey(Key(n), 1);
         OnChangePanId();
     }

@@ -7,7 +7,7 @@ namespace RingShot.Shop;
 /// <summary>
 /// Desktop habit on the carousel: a wheel notch or an arrow key steps one panel. The step is a flick: the view is
 /// given the speed that glides it most of the way to the next panel, and the carousel's own snap does the rest, as after
-/// a flick of the finger. It works only while <see cref="window"/> takes presses.
+/// a flick of the finger. It works only while <see cref="window"/> takes presses and no panel over it owns the keys.
 /// </summary>
 public sealed class CarouselKeys : Component
 {
@@ -22,7 +22,8 @@ public sealed class CarouselKeys : Component
 
     protected override void OnFrame()
     {
-        if (carousel is not { IsWorking: true } snap || snap.scrollRect is not { } view || window is not { Interactable: true, BlocksPointer: true })
+        if (carousel is not { IsWorking: true } snap || snap.scrollRect is not { } view || window is not { Interactable: true, BlocksPointer: true }
+            || !World.Interface.Modals.Takes(window.Object))
         {
             return;
         }

@@ -18,6 +18,9 @@ public sealed class SelectTank : Singleton<SelectTank>
     public float scale;
     public List<Template>? tankPrefabs;
 
+    /// <summary>The skin the tank wears: 0, the scene's own model, until <see cref="SetTank"/> puts on another.</summary>
+    internal int CurrentIndex { get; private set; }
+
     public void SetTank(int _index)
     {
         if (currentTank is not null)
@@ -28,6 +31,7 @@ public sealed class SelectTank : Singleton<SelectTank>
         }
 
         currentTank = World.Clone(tankPrefabs![_index], Object);
+        CurrentIndex = _index;
         currentTank.LocalScale = new System.Numerics.Vector3(scale, scale, scale);
         var p = currentTank.LocalPosition;
         currentTank.LocalPosition = new System.Numerics.Vector3(p.X, ModelHeight, p.Z);

@@ -5,20 +5,21 @@ using RingShot.Engine.Interface;
 namespace RingShot.UI;
 
 /// <summary>
-/// The pause over play: Esc opens and closes it, and it opens by itself when the window loses the focus. While it
-/// shows, game time stands still (time scale 0) and the window's presses reach only its buttons: resume, restart, menu
-/// and quit (a press on the shade around them resumes too, <see cref="PauseShade"/>). It fades on real time, since game time is stopped.
+/// The pause over play: the pause button and Esc open it, Esc closes it again, and it opens by itself when the window
+/// loses the focus. While it shows, play is held (time scale 0) and the window's presses reach only its buttons:
+/// resume, restart, menu and quit (a press on the shade around them resumes too, <see cref="PauseShade"/>). It fades
+/// on real time, since game time is stopped.
 /// </summary>
 public sealed class PauseMenu : Component
 {
     public WidgetGroup? pauseUI;
+    public Button? buttonPause;
     public Button? buttonResume;
     public Button? buttonRestart;
     public Button? buttonMenu;
     public Button? buttonQuit;
     public float fadeSpeed = 6f;
     private bool isPaused;
-    private float scaleBefore = 1f;
 
     public bool IsPaused => isPaused;
 
@@ -30,8 +31,7 @@ public sealed class PauseMenu : Component
         }
 
         isPaused = true;
-        scaleBefore = Time.TimeScale;
-        Time.TimeScale = 0f;
+        Time.Hold(this);
         SetTakesPresses(true);
     }
 
@@ -43,12 +43,13 @@ public sealed class PauseMenu : Component
         }
 
         isPaused = false;
-        Time.TimeScale = scaleBefore;
+        Time.Release(this);
         SetTakesPresses(false);
     }
 
     protected override void OnStart()
     {
+        buttonPause?.OnClick.AddListener(Pause);
         buttonResume?.OnClick.AddListener(Resume);
         buttonRestart?.OnClick.AddListener(Restart);
         buttonMenu?.OnClick.AddListener(Menu);

@@ -7,7 +7,8 @@ namespace RingShot.UI;
 /// <summary>The first-run privacy prompt: accepting stores the consent and closes it for good; refusing quits.</summary>
 public sealed class PrivacyPolicyOnStart : Component
 {
-    private const string ConsentKey = "PrivacyPolicyOnStart";
+    /// <summary>The preference that holds the consent.</summary>
+    public const string ConsentKey = "PrivacyPolicyOnStart";
 
     public string? linkPrivacyPolicy;
     public Button? buttonPrivacyPolicy;

@@ -90,8 +90,11 @@ public sealed class UIController : Singleton<UIController>
 
     private void ButtonShop() => StartRoutine(OpenWindow(shopUI));
 
-    private void ButtonAddMoney() =>
-        AdsManager.ShowRewardedVideoWithoutConfirmation(() => MoneyController.Instance.Money += RewardCoins);
+    private void ButtonAddMoney() => AdsManager.ShowRewardedVideoWithoutConfirmation(() =>
+    {
+        var coins = MoneyController.Instance;
+        coins.Money = CoinSum.Add(coins.Money, RewardCoins);
+    });
 
     private IEnumerator<IWait?> Fade(WidgetGroup? group, bool opening)
     {
@@ -103,7 +106,8 @@ public sealed class UIController : Singleton<UIController>
         g.Alpha = opening ? 0f : 1f;
         while (true)
         {
-            g.Alpha += (opening ? 1f : -1f) * Time.DeltaTime * animationSpeed;
+            // Game seconds; while play is held, real ones, so a window opened over held play does not freeze half drawn.
+            g.Alpha += (opening ? 1f : -1f) * Time.InterfaceDeltaTime * animationSpeed;
             if (opening ? g.Alpha >= 1f : g.Alpha <= 0f)
             {
                 groupFades.Remove(g);

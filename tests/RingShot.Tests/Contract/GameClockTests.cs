@@ -44,4 +44,47 @@ public sealed class GameClockTests
 
         Assert.Equal(steps, f.Calls.Take().Count(c => c == "Body physics"));
     }
+
+    [Fact]
+    public void Holds_nest_stop_game_time_and_the_last_release_brings_back_the_scale_from_before_the_first_hold()
+    {
+        var world = new World(1);
+        var clock = world.Time;
+        clock.TimeScale = 0.5f;
+        object pause = new(), prompt = new();
+
+        clock.Hold(pause);
+        clock.Hold(prompt);
+        clock.Hold(prompt);
+        world.Frame(0.1f);
+        Assert.True(clock.IsHeld);
+        Assert.Equal(0f, clock.DeltaTime);
+        Assert.Equal(0.1f, clock.InterfaceDeltaTime, 6);
+
+        clock.Release(pause);
+        world.Frame(0.1f);
+        Assert.Equal(0f, clock.DeltaTime);
+
+        clock.Release(prompt);
+        clock.Release(prompt);
+        world.Frame(0.1f);
+        Assert.False(clock.IsHeld);
+        Assert.Equal(0.5f, clock.TimeScale);
+        Assert.Equal(0.05f, clock.DeltaTime, 6);
+        Assert.Equal(0.05f, clock.InterfaceDeltaTime, 6);
+    }
+
+    [Fact]
+    public void The_interface_runs_on_the_game_delta_unless_play_is_held_and_then_on_capped_real_time()
+    {
+        var world = new World(1);
+        world.Time.TimeScale = 0f;
+        world.Frame(0.1f);
+        Assert.Equal(0f, world.Time.InterfaceDeltaTime);
+
+        world.Time.TimeScale = 1f;
+        world.Time.Hold(this);
+        world.Frame(2f);
+        Assert.Equal(1f / 3f, world.Time.InterfaceDeltaTime, 6);
+    }
 }

@@ -16,9 +16,13 @@ public sealed class XLayoutTests
         { typeof(XIRawEvent), nameof(XIRawEvent.Time), 40 },
         { typeof(XIRawEvent), nameof(XIRawEvent.DeviceId), 48 },
         { typeof(XIRawEvent), nameof(XIRawEvent.Detail), 56 },
+        { typeof(XIRawEvent), nameof(XIRawEvent.Flags), 60 },
         { typeof(XIRawEvent), nameof(XIRawEvent.ValuatorMask), 72 },
         { typeof(XIRawEvent), nameof(XIRawEvent.RawValues), 88 },
         { typeof(XIEventMask), nameof(XIEventMask.MaskLength), 4 },
+        { typeof(XErrorEvent), nameof(XErrorEvent.Display), 8 },
+        { typeof(XErrorEvent), nameof(XErrorEvent.ErrorCode), 32 },
+        { typeof(XErrorEvent), nameof(XErrorEvent.MinorCode), 34 },
         { typeof(XIEventMask), nameof(XIEventMask.Mask), 8 },
     };
 
@@ -34,6 +38,7 @@ public sealed class XLayoutTests
     [InlineData(typeof(XGenericEventCookie), 56)]
     [InlineData(typeof(XIRawEvent), 96)]
     [InlineData(typeof(XIEventMask), 16)]
+    [InlineData(typeof(XErrorEvent), 40)]
     public void Sizes_match_the_C_structures(Type type, int size)
     {
         Assert.Equal(size, Marshal.SizeOf(type));

@@ -106,7 +106,7 @@ public sealed class PauseTests
     }
 
     [Fact]
-    public void A_window_that_loses_the_focus_lifts_the_finger_pauses_rests_and_comes_back_paused_until_a_press()
+    public void A_window_that_loses_the_focus_lifts_the_finger_pauses_shows_the_whole_overlay_rests_and_comes_back_paused_until_a_press()
     {
         using var host = GameHost.Start();
         var audio = new RecordingAudio();
@@ -123,6 +123,15 @@ public sealed class PauseTests
         host.Step();
         Assert.True(pause.IsPaused);
         Assert.False(host.World.Input.PointerHeld, "the held finger is lifted");
+        var settling = 0;
+        while (gate.Next(active: false, host.World) == FocusStep.RunWithoutInput)
+        {
+            host.Step();
+            settling++;
+        }
+
+        Assert.InRange(settling, 1, (int)(FocusGate.SettleSeconds * 60f));
+        Assert.Equal(1f, pause.pauseUI!.Alpha);
         Assert.Equal(FocusStep.Idle, gate.Next(active: false, host.World));
 
         Assert.Equal(FocusStep.RunWithoutInput, gate.Next(active: true, host.World));

@@ -229,6 +229,7 @@ public class GameFlowTests
     public void Many_stops_keep_only_the_newest_two_blocks_active_with_each_tower_straight_ahead()
     {
         using var host = GameHost.Start(seed: 2);
+        host.World.Services.Preferences.SetInt(SaveStore.ProjectName + "IsView", 1); // rated before: no prompt holds play
         var generator = LevelGenerator.Instance;
         for (var stop = 1; stop <= 30; stop++)
         {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using RingShot.Ads;
 using RingShot.Content;
 using RingShot.Engine.Ads;
 using RingShot.Engine.Core;
@@ -168,6 +169,28 @@ public sealed class ReadableLossTests
         Assert.Null(LossReport.Instance.Mark);
         Assert.DoesNotContain(Reasons(), r => r.Alpha > 0f);
         Assert.True(ShootingPlayer.Instance.IsReady);
+    }
+
+    [Fact]
+    public void An_interstitial_brought_by_the_reload_covers_the_carried_reason_and_its_time_counts_from_the_close()
+    {
+        var network = new ScriptedAdNetwork { ReadyAfterChecks = 0, InterstitialsCover = true };
+        using var host = AdsHost.Game(network);
+        host.World.FindFirst<AdsBetweenScenes>()!.countScenesBetweenAds = 2;
+        host.Step(60);
+        SetUpLoss(host, Cause.RepeatHit);
+        host.Tap();
+        host.RunUntil("the loss", () => PlayRecord.Losses == 1, maxFrames: 30);
+        host.RunUntil("the second chance times out into a reload with an interstitial", () => network.IsShowing, maxFrames: 200);
+
+        host.StepSeconds(3f);
+        Assert.Single(Reasons(), r => r.Alpha == 1f);
+
+        network.Complete();
+        host.StepSeconds(LossReport.Instance.carriedReasonTime - 0.2f);
+        Assert.Single(Reasons(), r => r.Alpha == 1f);
+        host.StepSeconds(0.3f);
+        Assert.DoesNotContain(Reasons(), r => r.Alpha > 0f);
     }
 
     [Fact]

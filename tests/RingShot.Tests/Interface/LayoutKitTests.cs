@@ -85,6 +85,8 @@ public sealed class LayoutKitTests
         var panel = host.World.FindFirst<Canvas>()!.Object.Child("Panel")!;
         Assert.False(panel.ActiveSelf);
 
+        // A landscape window has room for the whole spring; a narrow one holds it inside (PanelOpeningTests).
+        host.World.ScreenSize = new Vector2(1920f, 1080f);
         panel.SetActive(true);
         panel.RequireComponent<Animator>().SetTrigger(PanelAnimations.Show);
         host.Step();

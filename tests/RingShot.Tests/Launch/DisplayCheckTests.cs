@@ -39,7 +39,31 @@ public sealed class DisplayCheckTests
     }
 
     [Fact]
-    public async Task The_built_game_started_without_a_display_exits_1_with_one_line_instead_of_crashing()
+    public void A_windowed_start_on_a_display_nobody_answers_says_so_in_one_line_and_exits_1_before_making_the_data_folder()
+    {
+        using var folder = new TempFolder();
+        var data = folder.File("data");
+        using var output = new StringWriter();
+        using var error = new StringWriter();
+        var environment = new Dictionary<string, string?> { ["DISPLAY"] = DeadDisplay };
+
+        var exit = GameLauncher.Run(new LaunchOptions { DataDirectory = data, Frames = 5 }, output, error, name => environment.GetValueOrDefault(name));
+
+        Assert.Equal(1, exit);
+        Assert.Empty(output.ToString());
+        var line = Assert.Single(error.ToString().Split(Environment.NewLine, StringSplitOptions.RemoveEmptyEntries));
+        Assert.StartsWith($"No display answers at DISPLAY={DeadDisplay}.", line, StringComparison.Ordinal);
+        Assert.Contains("--headless", line, StringComparison.Ordinal);
+        Assert.False(Directory.Exists(data));
+    }
+
+    /// <summary>A display number no X server here listens on.</summary>
+    private const string DeadDisplay = ":3999";
+
+    [Theory]
+    [InlineData(null)]
+    [InlineData(DeadDisplay)]
+    public async Task The_built_game_started_without_a_display_exits_1_with_one_line_instead_of_crashing(string? display)
     {
         using var folder = new TempFolder();
         var start = new ProcessStartInfo("dotnet")
@@ -55,6 +79,10 @@ public sealed class DisplayCheckTests
         start.ArgumentList.Add(folder.Path);
         start.Environment.Remove("DISPLAY");
         start.Environment.Remove("WAYLAND_DISPLAY");
+        if (display is not null)
+        {
+            start.Environment["DISPLAY"] = display;
+        }
 
         using var game = Process.Start(start)!;
         var output = game.StandardOutput.ReadToEndAsync();

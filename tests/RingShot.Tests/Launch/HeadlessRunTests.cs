@@ -72,6 +72,28 @@ public sealed partial class HeadlessRunTests
         Assert.Matches(@"^play shots \d+ hits \d+ losses \d+ best \d+\r?$", lines[2]);
     }
 
+    [Fact]
+    public void A_run_whose_progress_could_not_be_stored_says_so_in_its_last_line_and_exits_4()
+    {
+        using var folder = new TempFolder();
+        Directory.CreateDirectory(folder.File("prefs.json"));
+        using var output = new StringWriter();
+        using var error = new StringWriter();
+
+        var exit = GameLauncher.Run(
+            new LaunchOptions { Headless = true, Autoplay = true, Seed = 1, Frames = 3600, DataDirectory = folder.Path },
+            output,
+            error);
+
+        Assert.Equal(4, exit);
+        var lines = output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        Assert.Equal(4, lines.Length);
+        Assert.Matches(Summary(), lines[0]);
+        Assert.DoesNotMatch(@"coins 0\b", lines[0]);
+        Assert.Matches(@"^progress not saved: .*prefs\.json.*\r?$", lines[3]);
+        Assert.Contains("could not be saved", error.ToString(), StringComparison.Ordinal);
+    }
+
     [GeneratedRegex(@"^level (\d+) coins (\d+)\r?$", RegexOptions.Multiline)]
     private static partial Regex Summary();
 }

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using RingShot.Content;
 using RingShot.Launch;
+using RingShot.Tests.Support;
 
 namespace RingShot.Tests.Launch;
 
@@ -62,6 +63,28 @@ public sealed class LaunchCommandTests
         Assert.Equal(problem, error.Split('\n')[0].TrimEnd('\r'));
     }
 
+    [Theory]
+    [InlineData("/")]
+    [InlineData("file")]
+    [InlineData("missing")]
+    public void An_at_sign_argument_is_a_bad_argument_and_no_file_is_read_for_it(string target)
+    {
+        using var folder = new TempFolder();
+        var path = target == "/" ? target : folder.File(target);
+        if (target == "file")
+        {
+            File.WriteAllLines(path, ["--level", "3"]);
+        }
+
+        var (options, exit, output, error) = Parse("--headless", "@" + path);
+
+        Assert.Null(options);
+        Assert.Equal(2, exit);
+        Assert.Empty(output);
+        Assert.Equal($"Unrecognized command or argument '@{path}'.", error.Split('\n')[0].TrimEnd('\r'));
+        Assert.Contains("Usage:", error, StringComparison.Ordinal);
+    }
+
     [Fact]
     public void Version_prints_the_product_version_alone_and_exits_0()
     {
@@ -73,6 +96,8 @@ public sealed class LaunchCommandTests
         var product = FileVersionInfo.GetVersionInfo(typeof(LaunchCommand).Assembly.Location).ProductVersion;
         Assert.False(string.IsNullOrEmpty(product));
         Assert.Equal(product + Environment.NewLine, output);
+        Assert.Matches(@"^\d+\.\d+\.\d+(\+[0-9a-f]+)?\r?\n$", output);
+        Assert.False(output.StartsWith("1.0.0", StringComparison.Ordinal), $"{output.Trim()} is the build tools' stand-in, not a version of the game");
     }
 
     [Fact]

@@ -113,6 +113,21 @@ public sealed partial class DamagedPreferencesTests : IDisposable
     }
 
     [Fact]
+    public void Changes_on_a_damaged_file_that_cannot_be_moved_stay_unsaved_and_the_store_says_why()
+    {
+        static void Unmovable(string from, string to) => throw new UnauthorizedAccessException($"Access to the path '{from}' is denied.");
+        WritePrefs("{broken");
+        var store = PreferenceStore.Open(folder.Path, log, Unmovable);
+
+        store.SetInt("Money", 5);
+        store.Save();
+
+        Assert.True(store.HasUnsavedChanges);
+        Assert.Contains("could not be moved aside", store.SaveProblem, StringComparison.Ordinal);
+        Assert.Equal("{broken", File.ReadAllText(folder.File(PreferenceStore.FileName)));
+    }
+
+    [Fact]
     public void A_second_damaged_file_does_not_replace_the_first_one_kept_aside()
     {
         WritePrefs("first");

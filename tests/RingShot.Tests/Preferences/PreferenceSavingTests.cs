@@ -78,6 +78,21 @@ public sealed class PreferenceSavingTests : IDisposable
     }
 
     [Fact]
+    public void A_data_folder_deleted_during_the_run_is_made_again_by_the_next_save()
+    {
+        using var host = Start();
+        var prefs = host.World.Services.Preferences;
+        prefs.SetInt("Money", 1140);
+        host.Step();
+        Directory.Delete(folder.Path, recursive: true);
+
+        prefs.SetInt("Money", 1170);
+        host.RunUntil("the preferences saved again", () => !prefs.HasUnsavedChanges, maxFrames: 120);
+
+        Assert.Equal(1170, OnDisk("Money"));
+    }
+
+    [Fact]
     public void A_change_after_the_last_frame_is_written_at_quit()
     {
         var host = Start();
@@ -152,6 +167,7 @@ public sealed class PreferenceSavingTests : IDisposable
         Assert.InRange(host.World.Time.RealTime - firstTry, savedAt, savedAt + 0.05);
         Assert.Equal(money, OnDisk("Money"));
         Assert.Contains("could not be saved", Assert.Single(host.Log.Errors), StringComparison.Ordinal);
+        Assert.Null(host.World.Services.Preferences.SaveProblem);
 
         host.Step();
         Assert.Equal(money, OnDisk("Money"));
@@ -163,6 +179,19 @@ public sealed class PreferenceSavingTests : IDisposable
         Directory.Delete(blocker);
         host.RunUntil("the save after a new failure", () => File.Exists(blocker), maxFrames: 8000);
         Assert.InRange(host.World.Time.RealTime - failedAgainAt, 1, 1.05);
+    }
+
+    [Fact]
+    public void A_failed_save_leaves_its_reason_until_a_save_succeeds()
+    {
+        var blocker = folder.File(PreferenceStore.FileName);
+        Directory.CreateDirectory(blocker);
+        using var host = StartChangingMoneyEveryFrame(() => 1);
+        var prefs = host.World.Services.Preferences;
+        host.Step();
+
+        Assert.True(prefs.HasUnsavedChanges);
+        Assert.StartsWith($"Preferences could not be saved to '{blocker}': ", prefs.SaveProblem, StringComparison.Ordinal);
     }
 
     [Fact]

@@ -65,6 +65,11 @@ public sealed class TemporaryFileTests : IDisposable
     [InlineData("prefs.json.tmp-" + "0123456789ABCDEF0123456789ABCDEF", false)]
     [InlineData("prefs.json.tmp-" + "0123456789abcdef0123456789abcde", false)]
     [InlineData("prefs.json.tmp-" + OurDigits + "0", false)]
+    [InlineData("prefs~0a1f", true)]
+    [InlineData("prefs~0A1F", false)]
+    [InlineData("prefs~0a1", false)]
+    [InlineData("prefs~0a1f0", false)]
+    [InlineData("prefs~0a1g", false)]
     [InlineData("prefs.json.tmp-notours", false)]
     [InlineData("prefs.json.tmpx", false)]
     [InlineData("prefs.json.corrupt-20260101000000", false)]
@@ -77,6 +82,28 @@ public sealed class TemporaryFileTests : IDisposable
 
         Assert.Equal(!removed, File.Exists(folder.File(name)));
         Assert.Empty(log.Errors);
+    }
+
+    [Fact]
+    public void A_save_succeeds_in_a_folder_where_prefs_json_just_fits_the_path_limit()
+    {
+        const int PathLimit = 4095;
+        var deep = folder.Path;
+        while (deep.Length < PathLimit - 1 - PreferenceStore.FileName.Length)
+        {
+            var room = PathLimit - 1 - PreferenceStore.FileName.Length - deep.Length - 1;
+            deep = Path.Combine(deep, new string('d', Math.Min(200, room)));
+        }
+
+        Directory.CreateDirectory(deep);
+        Assert.Equal(PathLimit, Path.Combine(deep, PreferenceStore.FileName).Length);
+        var store = PreferenceStore.Open(deep, log);
+        store.SetInt("Money", 5);
+
+        Assert.True(store.Save());
+        Assert.Empty(log.Errors);
+        Assert.Equal(5, PreferenceStore.Open(deep, log).GetInt("Money"));
+        Assert.Equal([PreferenceStore.FileName], Directory.EnumerateFileSystemEntries(deep).Select(Path.GetFileName));
     }
 
     [Fact]

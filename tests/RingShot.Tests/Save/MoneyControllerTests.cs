@@ -53,6 +53,44 @@ public sealed class MoneyControllerTests
         }
     }
 
+    [Theory]
+    [InlineData(2147483647, 30)]
+    [InlineData(2147483640, 30)]
+    [InlineData(2147483617, 30)]
+    public void A_coin_on_a_balance_near_the_top_stops_the_balance_at_the_top_instead_of_wrapping(int balance, int worth)
+    {
+        using var host = GameHost.Start();
+        host.Step();
+        MoneyController.Instance.Money = balance;
+        GameController.Instance.currentTower!.Object.GetComponentInChildren<Bonus>()!.money = worth;
+
+        Play.ClearTower();
+        host.DriveToNextStop();
+
+        var expected = (int)Math.Min((long)balance + worth, int.MaxValue);
+        Assert.Equal(expected, MoneyController.Instance.Money);
+        Assert.Equal(expected, host.World.Services.Preferences.GetInt(Stored, 0));
+        Assert.Equal(expected.ToString(System.Globalization.CultureInfo.InvariantCulture), Label(host));
+    }
+
+    [Theory]
+    [InlineData(-2147483619)]
+    [InlineData(-1)]
+    public void A_negative_stored_balance_reads_as_0(int stored)
+    {
+        using var folder = new TempFolder();
+        var prefs = Engine.Preferences.PreferenceStore.Open(folder.Path, new Engine.Core.Log());
+        prefs.SetInt(Stored, stored);
+        prefs.Save();
+
+        using var host = GameHost.Start(dataDirectory: folder.Path);
+        host.Step();
+
+        Assert.Equal(0, MoneyController.Instance.Money);
+        Assert.Equal("0", Label(host));
+        Assert.Equal(0, host.World.Services.Preferences.GetInt(Stored, -1));
+    }
+
     [Fact]
     public void A_banned_store_lets_the_label_follow_while_the_stored_balance_stays()
     {

@@ -1,5 +1,7 @@
 using System.Numerics;
 using RingShot.Content;
+using RingShot.Content.Kit;
+using RingShot.Engine.Animation;
 using RingShot.Engine.Core;
 using RingShot.Engine.Input;
 using RingShot.Game;
@@ -11,7 +13,7 @@ public sealed class AutoplayFromMenuTests
 {
     [Theory]
     [MemberData(nameof(Screens.Windows), MemberType = typeof(Screens))]
-    public void The_finger_accepts_the_prompt_presses_play_and_plays_on_past_the_rating_prompt_without_touching_it(int width, int height)
+    public void The_finger_accepts_the_prompt_presses_play_closes_the_rating_prompt_with_its_cross_and_plays_on(int width, int height)
     {
         using var screens = new Screens(width, height, startLevel: 3);
         var finger = new AutoplayFinger();
@@ -20,9 +22,12 @@ public sealed class AutoplayFromMenuTests
         screens.Host.RunUntil("the game scene is loaded", () => screens.Scene == GameScene.Name, maxFrames: 30);
         Assert.Equal(1, screens.Stored("PrivacyPolicyOnStart"));
         screens.Host.RunUntil("the rating prompt is shown", () => screens.Shown(RatePanel.Name), maxFrames: 60 * 60);
+        var taps = finger.Taps;
+        screens.Host.RunUntil("the finger closes the prompt", () => !screens.Shown(RatePanel.Name), maxFrames: 60);
+        Assert.Equal(taps, finger.Taps);
         screens.Host.RunUntil("level 5", () => GameController.Instance.level == 5, maxFrames: 60 * 90);
 
-        Assert.True(screens.Shown(RatePanel.Name));
+        Assert.Equal([PanelAnimations.Hide], GameController.Instance.rate!.RequireComponent<Animator>().TriggerHistory);
         Assert.Empty(screens.Links.Opened);
         Assert.Empty(screens.Host.Log.Errors);
     }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using RingShot.Content;
+using RingShot.Content.Kit;
 using RingShot.Engine.Animation;
 using RingShot.Engine.Interface;
 using RingShot.Game;
@@ -47,7 +48,7 @@ public sealed class GameScreenPlayTests
         using var screens = new Screens(width, height);
         screens.ToGame();
 
-        foreach (var name in new[] { GameInterface.AddCoinsName, GameInterface.SettingsName, GameInterface.SettingsName, GameInterface.ShopName, ShopWindow.CloseName })
+        foreach (var name in new[] { GameInterface.PauseName, PauseWindow.ResumeName, GameInterface.SettingsName, GameInterface.SettingsName, GameInterface.ShopName, ShopWindow.CloseName, GameInterface.AddCoinsName, PanelRecipe.CloseName })
         {
             screens.Click(name);
         }

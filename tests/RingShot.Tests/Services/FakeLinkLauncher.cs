@@ -9,6 +9,11 @@ internal sealed class FakeLinkLauncher : ILinkLauncher
 
     public bool Fail { get; set; }
 
+    /// <summary>Addresses to report as failed later, as an opener that ends without finding a browser.</summary>
+    public Queue<string> LaterFailures { get; } = new();
+
+    public string? TakeFailure() => LaterFailures.TryDequeue(out var address) ? address : null;
+
     public void Open(string address)
     {
         if (Fail)

@@ -61,6 +61,28 @@ public sealed class LinkTests : IDisposable
     }
 
     [Fact]
+    public void A_link_that_does_not_open_at_once_or_later_goes_on_the_clipboard_and_is_told()
+    {
+        var told = new List<string>();
+        Services.LinkFailed += told.Add;
+        var clipboard = (RecordedClipboard)Services.Clipboard;
+
+        launcher.Fail = true;
+        Services.OpenLink("https://example.com/a");
+        Assert.Equal("https://example.com/a", clipboard.Text);
+
+        launcher.Fail = false;
+        Services.OpenLink("https://example.com/b");
+        launcher.LaterFailures.Enqueue("https://example.com/b");
+        Assert.Equal("https://example.com/a", clipboard.Text);
+        host.Step();
+
+        Assert.Equal(["https://example.com/a", "https://example.com/b"], told);
+        Assert.Equal("https://example.com/b", clipboard.Text);
+        Assert.Equal(2, host.Log.Errors.Count());
+    }
+
+    [Fact]
     public void Without_a_launcher_the_link_is_recorded_and_logged()
     {
         Services.LinkLauncher = null;

@@ -52,13 +52,62 @@ public sealed class LogSinksTests
     }
 
     [Fact]
+    public void A_link_at_the_log_file_is_never_written_through()
+    {
+        using var folder = new TempFolder();
+        using var elsewhere = new TempFolder();
+        var victim = elsewhere.File("victim.txt");
+        File.WriteAllText(victim, "precious");
+        File.CreateSymbolicLink(folder.File(LogSinks.FileName), victim);
+        var console = new StringWriter();
+        var log = new Log();
+
+        using (var sinks = new LogSinks(folder.Path, console))
+        {
+            sinks.Attach(log);
+            log.Info("first");
+        }
+
+        Assert.Equal("precious", File.ReadAllText(victim));
+        var lines = console.ToString().Split(Environment.NewLine, StringSplitOptions.RemoveEmptyEntries);
+        Assert.Equal(2, lines.Length);
+        Assert.Matches(@"^error: The log file '.*' cannot be opened \(.*not a regular file.*\); logging to standard error only\.$", lines[0]);
+        Assert.Equal("info: first", lines[1]);
+    }
+
+    [Fact]
+    public void A_named_pipe_at_the_log_file_takes_no_line_and_the_console_goes_on()
+    {
+        using var folder = new TempFolder();
+        var pipe = folder.File(LogSinks.FileName);
+        NamedPipe.Make(pipe);
+        using var reader = new Microsoft.Win32.SafeHandles.SafeFileHandle(NamedPipe.OpenReader(pipe), ownsHandle: true);
+        var console = new StringWriter();
+        var log = new Log();
+
+        using (var sinks = new LogSinks(folder.Path, console))
+        {
+            sinks.Attach(log);
+            log.Info("first");
+        }
+
+        using (var pipeRead = new FileStream(reader, FileAccess.Read, 1))
+        {
+            Assert.Equal(0, pipeRead.Read(new byte[64]));
+        }
+
+        var lines = console.ToString().Split(Environment.NewLine, StringSplitOptions.RemoveEmptyEntries);
+        Assert.Matches(@"^error: The log file '.*' cannot be opened \(.*not a regular file.*\)", lines[0]);
+        Assert.Equal(["info: first"], lines[1..]);
+    }
+
+    [Fact]
     public void A_log_file_that_stops_taking_writes_is_given_up_once_and_the_console_goes_on()
     {
         using var folder = new TempFolder();
-        File.CreateSymbolicLink(folder.File(LogSinks.FileName), "/dev/full");
         var console = new StringWriter();
         var log = new Log();
-        using var sinks = new LogSinks(folder.Path, console);
+        using var sinks = new LogSinks(folder.Path, console, _ => new FullDisk());
         sinks.Attach(log);
 
         log.Info("first");

@@ -37,6 +37,29 @@ public sealed class ProcessLinkLauncherTests : IDisposable
         Assert.Equal(["1", address], File.ReadAllLines(output));
     }
 
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(3, true)]
+    [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
+    public void An_opener_that_ends_with_a_failing_status_is_reported_once_with_its_address(int status, bool reported)
+    {
+        var script = folder.File("opener");
+        File.WriteAllText(script, $"#!/bin/sh\nexit {status}\n");
+        File.SetUnixFileMode(script, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+        var launcher = new ProcessLinkLauncher(script);
+
+        launcher.Open("https://example.com/page");
+        string? failure = null;
+        for (var i = 0; i < 200 && failure is null; i++)
+        {
+            Thread.Sleep(10);
+            failure = launcher.TakeFailure();
+        }
+
+        Assert.Equal(reported ? "https://example.com/page" : null, failure);
+        Assert.Null(launcher.TakeFailure());
+    }
+
     [Fact]
     public void A_missing_program_fails_with_an_io_error()
     {

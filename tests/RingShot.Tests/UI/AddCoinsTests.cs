@@ -19,11 +19,13 @@ public sealed class AddCoinsTests
     [InlineData(AdOutcome.Finished, 150)]
     [InlineData(AdOutcome.Skipped, 100)]
     [InlineData(AdOutcome.Failed, 100)]
-    public void A_video_watched_to_the_end_adds_exactly_50_coins_stored_at_once(AdOutcome outcome, int balance)
+    [InlineData(AdOutcome.Finished, int.MaxValue, int.MaxValue - 20)]
+    [InlineData(AdOutcome.Finished, int.MaxValue, int.MaxValue)]
+    public void A_video_watched_to_the_end_adds_exactly_50_coins_stored_at_once(AdOutcome outcome, int balance, int before = 100)
     {
         var network = new ScriptedAdNetwork { ReadyAfterChecks = 0, Deferred = true };
         using var host = Shop(network);
-        MoneyController.Instance.Money = 100;
+        MoneyController.Instance.Money = before;
         Click(host);
         Assert.True(network.IsShowing);
 

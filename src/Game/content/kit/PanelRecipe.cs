@@ -109,6 +109,13 @@ public sealed class PanelRecipe
         return this;
     }
 
+    /// <summary>Opens at rest, finished from its first frame, with no "Show" spring: a panel that is up when its scene starts.</summary>
+    public PanelRecipe AtRest()
+    {
+        Animator.Graph = PanelAnimations.Graph(atRest: true);
+        return this;
+    }
+
     /// <summary>Starts switched off: code switches it on and sets "Show".</summary>
     public PanelRecipe Off()
     {

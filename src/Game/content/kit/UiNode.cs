@@ -155,6 +155,24 @@ public sealed class UiNode(SceneObject obj)
     public T Add<T>()
         where T : Component, new() => Object.AddComponent<T>();
 
+    /// <summary>
+    /// Makes the widget a panel that owns every press, key and Esc while it is open (and is the topmost open one);
+    /// Esc clicks <paramref name="escape"/>, and <paramref name="holdsPlay"/> stops game time while it is open.
+    /// </summary>
+    public UiNode Modal(ModalOpening opensWith, Button? escape = null, bool holdsPlay = false)
+    {
+        var modal = Object.AddComponent<Modal>();
+        modal.OpensWith = opensWith;
+        modal.EscapeButton = escape;
+        modal.HoldsPlay = holdsPlay;
+        if (opensWith == ModalOpening.Active && Object.GetComponent<Animator>() is not null)
+        {
+            modal.ClosingState = PanelAnimations.Hide;
+        }
+
+        return this;
+    }
+
     /// <summary>Switches the widget off: it starts hidden until code switches it on.</summary>
     public UiNode Off()
     {

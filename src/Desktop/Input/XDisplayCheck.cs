@@ -1,0 +1,35 @@
+using System.Runtime.InteropServices;
+
+namespace RingShot.Desktop.Input;
+
+/// <summary>
+/// Asks the X server named by DISPLAY whether it answers, before the native window library is asked for a window:
+/// on a display nobody serves, that library crashes the process instead of reporting a failure.
+/// </summary>
+internal static class XDisplayCheck
+{
+    /// <summary>Why no window can open on the named X display, or null when it answers (or there is no X display to ask).</summary>
+    /// <param name="environment">Looks up an environment variable: DISPLAY names the display.</param>
+    /// <param name="remedy">What the player can do instead, ending the line.</param>
+    public static string? Problem(Func<string, string?> environment, string remedy)
+    {
+        if (!OperatingSystem.IsLinux() || environment("DISPLAY") is not { Length: > 0 } name)
+        {
+            return null;
+        }
+
+        if (!NativeLibrary.TryLoad(XLib.Library, out _))
+        {
+            return $"No display can be opened: {XLib.Library} is not installed. {remedy}";
+        }
+
+        var display = XLib.OpenDisplay(name);
+        if (display == 0)
+        {
+            return $"No display answers at DISPLAY={name}. {remedy}";
+        }
+
+        XLib.XCloseDisplay(display);
+        return null;
+    }
+}
