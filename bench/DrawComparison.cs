@@ -25,11 +25,11 @@ public static class DrawComparison
         using var window = new DesktopHost(world, Defaults.ScreenWidth, Defaults.ScreenHeight, "RingShot bench");
         if (BenchArgs.Option(args, "--screenshot") is { } path)
         {
-            window.SaveScreenshot(path, 1);
-            window.DrawScene(world);
-            window.FinishFrame(world);
-            output.WriteLine($"level {level}: {window.LastScreenshot ?? "no screenshot saved"}");
-            return window.LastScreenshot is null ? 1 : 0;
+            window.Drawer.SaveScreenshot(path, 1);
+            window.Drawer.DrawScene(world);
+            window.Drawer.FinishFrame(world);
+            output.WriteLine($"level {level}: {window.Drawer.LastScreenshot ?? "no screenshot saved"}");
+            return window.Drawer.LastScreenshot is null ? 1 : 0;
         }
 
         using var naive = new NaiveDrawLoop();
@@ -42,13 +42,13 @@ public static class DrawComparison
         {
             world.Drawer = null;
             stage.Step(5);
-            world.Drawer = window;
+            world.Drawer = window.Drawer;
             var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
             var clock = Stopwatch.StartNew();
             for (var i = 0; i < FramesPerRound; i++)
             {
-                window.DrawScene(world);
-                window.FinishFrame(world);
+                window.Drawer.DrawScene(world);
+                window.Drawer.FinishFrame(world);
             }
 
             var gameFrame = clock.Elapsed.TotalMicroseconds / FramesPerRound;

@@ -1,7 +1,7 @@
 using RingShot.Content;
 using RingShot.Engine.Core;
 using RingShot.Engine.Hosting;
-using RingShot.Game;
+using RingShot.GameFlow;
 using RingShot.Player;
 using RingShot.Towers;
 

@@ -73,10 +73,10 @@ public static class Pictures
         world.Drawer = null;
         host.Load(scene);
         play(host);
-        world.Drawer = window;
-        window.SaveScreenshot(path, 1);
+        world.Drawer = window.Drawer;
+        window.Drawer.SaveScreenshot(path, 1);
         host.Step();
-        return window.LastScreenshot is not null;
+        return window.Drawer.LastScreenshot is not null;
     }
 
     private static (int Width, int Height) Size(string text)

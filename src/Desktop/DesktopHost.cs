@@ -1,31 +1,23 @@
-using System.Numerics;
 using Raylib_cs;
 using RingShot.Desktop.Ads;
 using RingShot.Desktop.Audio;
 using RingShot.Desktop.Input;
-using RingShot.Desktop.Interface;
-using RingShot.Desktop.Rendering;
 using RingShot.Engine.Core;
 using RingShot.Engine.Hosting;
-using RingShot.Engine.Rendering;
-using RingShot.Engine.Services;
 
 namespace RingShot.Desktop;
 
 /// <summary>
-/// The window: runs one world frame per displayed frame at the display's rate and draws it. While the window is
-/// minimised or unfocused no world frames run (unless <see cref="PauseWhenInactive"/> is off), after the few that let
-/// the game show its pause (<see cref="FocusGate"/>).
+/// Runs a world in a window: one world frame per displayed frame at the display's rate, drawn by its
+/// <see cref="Drawer"/>. While the window is minimised or unfocused no world frames run (unless
+/// <see cref="PauseWhenInactive"/> is off), after the few that let the game show its pause (<see cref="FocusGate"/>).
 /// <para>With a demo advertising network (<see cref="UseAdNetwork"/>), a full-window advert pauses the world as
 /// <see cref="AdvertCover"/> says: the window draws the advert alone over the paused game, and presses go to the
-/// advert. The banner's strip is kept free of the interface through the interface's reserved bottom.</para>
+/// advert. The banner's strip is kept free of the interface through the canvases' reserved bottom.</para>
 /// <para>Frame pacing is the host's own, not vsync: between frames it waits in short slices and samples the input
 /// after every event poll, so a click shorter than a frame is still a press and a release, in order.</para>
-/// <para>Drawing of a frame: <see cref="DrawScene"/> begins it (background, 3D) and leaves a 2D pass open in
-/// window pixels for the interface; <see cref="FinishFrame"/> closes that pass, saves a requested screenshot
-/// and presents.</para>
 /// </summary>
-public sealed class DesktopHost : IFrameDrawer, IScreenshotTaker, IDisposable
+public sealed class DesktopHost : IDisposable
 {
     /// <summary>Frames after a pause whose raylib frame time still spans the pause.</summary>
     private const int FramesAfterPause = 2;
@@ -33,26 +25,16 @@ public sealed class DesktopHost : IFrameDrawer, IScreenshotTaker, IDisposable
     /// <summary>Longest wait between two input samples while waiting for the next frame, in seconds.</summary>
     private const double SampleInterval = 0.001;
 
-    private const string Remedy = "Run the game under a virtual display (for example xvfb-run -a) or pass --headless.";
-
-    private readonly SceneRenderer scene;
-    private readonly InterfacePainter painter;
-    private readonly FrameCapture capture = new();
+    private readonly DesktopWindow window;
     private readonly DeviceInput input;
     private readonly AdvertCover cover = new();
     private readonly FocusGate focus = new();
     private readonly DeviceAudio? audio;
     private DemoAdNetwork? ads;
-    private DemoAdPainter? adPainter;
-    private (string Path, int Factor)? requested;
-    private (string Path, int Factor)? active;
-    private int width;
-    private int height;
     private int staleFrames = FramesAfterPause;
     private double nextFrameAt;
-    private bool shown;
 
-    /// <summary>Opens the window and makes this host the world's drawer.</summary>
+    /// <summary>Opens the window and makes its drawer the world's.</summary>
     /// <param name="whileOpening">
     /// Work on the world started on a worker just before, such as reading the preferences and loading the first scene,
     /// so that it runs while the window opens (which takes a good part of the start). The host waits for it to end
@@ -62,32 +44,13 @@ public sealed class DesktopHost : IFrameDrawer, IScreenshotTaker, IDisposable
     /// <exception cref="InvalidOperationException">No window could be opened (no display); the message is one line for the user.</exception>
     public DesktopHost(World world, int width = Defaults.ScreenWidth, int height = Defaults.ScreenHeight, string title = "RingShot", WorkAside? whileOpening = null)
     {
-        if (WindowProblem(Environment.GetEnvironmentVariable) is { } problem)
-        {
-            whileOpening?.Wait();
-            throw new InvalidOperationException(problem);
-        }
-
+        window = new DesktopWindow(width, height, title, whileOpening);
         World = world;
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        // Hidden until its first frame is presented: that frame compiles shaders and uploads meshes, fonts and textures.
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.HiddenWindow);
-        Raylib.InitWindow(width, height, title);
-        whileOpening?.Wait();
-        if (!Raylib.IsWindowReady())
-        {
-            throw new InvalidOperationException($"No window could be opened: is there a display? {Remedy}");
-        }
-
-        GameIcon.SetOnWindow();
-        Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetWindowMinSize(180, 320);
-        scene = new SceneRenderer();
-        painter = new InterfacePainter(world.Log);
-        world.Drawer = this;
+        Drawer = new FrameDrawer(window, world.Log);
+        world.Drawer = Drawer;
         audio = DeviceAudio.TryOpen(world.Log);
         world.Services.Sound.Output = audio;
-        world.ScreenSize = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        world.ScreenSize = window.Size;
 
         // The raw source's X connection opens last: nothing after it throws, so a failed start never leaves it open.
         input = new DeviceInput(new RaylibReadings(), XInputButtonSource.TryOpen(world.Log, Environment.GetEnvironmentVariable));
@@ -98,32 +61,11 @@ public sealed class DesktopHost : IFrameDrawer, IScreenshotTaker, IDisposable
 
     public World World { get; }
 
-    /// <summary>
-    /// Why no window can open here, or null. Outside Windows and macOS the native window library speaks X11 only
-    /// (a Wayland desktop serves it through XWayland's DISPLAY); without DISPLAY it crashes the process instead of
-    /// reporting a failure.
-    /// </summary>
-    /// <param name="environment">Looks up an environment variable (the process's own outside tests).</param>
-    public static string? DisplayProblem(Func<string, string?> environment)
-    {
-        if (OperatingSystem.IsWindows() || OperatingSystem.IsMacOS()
-            || !string.IsNullOrEmpty(environment("DISPLAY")))
-        {
-            return null;
-        }
-
-        return environment("WAYLAND_DISPLAY") is { Length: > 0 }
-            ? $"No X display to open a window on: DISPLAY is not set (a Wayland desktop without XWayland cannot host the window). {Remedy}"
-            : $"No display to open a window on: DISPLAY is not set. {Remedy}";
-    }
-
-    /// <summary>Why no window can open here, the display server asked too: <see cref="DisplayProblem"/>, or an X display that does not answer.</summary>
-    /// <param name="environment">Looks up an environment variable (the process's own outside tests).</param>
-    public static string? WindowProblem(Func<string, string?> environment) =>
-        DisplayProblem(environment) ?? XDisplayCheck.Problem(environment, Remedy);
+    /// <summary>Draws the world's frames into the window and takes its screenshots.</summary>
+    public FrameDrawer Drawer { get; }
 
     /// <summary>Whether the window's close control was used.</summary>
-    public bool CloseRequested => Raylib.WindowShouldClose();
+    public bool CloseRequested => window.CloseRequested;
 
     /// <summary>Stop world frames while the window is minimised or unfocused; scripted runs turn this off.</summary>
     public bool PauseWhenInactive { get; set; } = true;
@@ -131,24 +73,11 @@ public sealed class DesktopHost : IFrameDrawer, IScreenshotTaker, IDisposable
     /// <summary>Frames per second the host paces itself to; 0 or less follows the display's refresh rate.</summary>
     public int FrameRate { get; set; }
 
-    /// <summary>Full path of the last screenshot written, or null.</summary>
-    public string? LastScreenshot { get; private set; }
-
     /// <summary>Shows the network's adverts in the window and runs its clock on real time; call once, before the first frame.</summary>
     public void UseAdNetwork(DemoAdNetwork network)
     {
         ads = network;
-        adPainter = new DemoAdPainter(network, painter.Texts);
-    }
-
-    /// <summary>
-    /// Asks for the next frame drawn (this one, when asked before its drawing) to be saved as a PNG of the window
-    /// size × <paramref name="factor"/>. A request replaces one not yet carried out.
-    /// </summary>
-    public void SaveScreenshot(string path, int factor)
-    {
-        ArgumentOutOfRangeException.ThrowIfLessThan(factor, 1);
-        requested = (path, factor);
+        Drawer.ShowAdverts(network);
     }
 
     /// <summary>
@@ -160,11 +89,11 @@ public sealed class DesktopHost : IFrameDrawer, IScreenshotTaker, IDisposable
     {
         if (input.TakeFullscreenRequest())
         {
-            Raylib.ToggleBorderlessWindowed();
+            window.ToggleFullscreen();
         }
 
         // A window still hidden has no focus yet: its first frame always runs.
-        var windowActive = !shown || !PauseWhenInactive || (!Raylib.IsWindowMinimized() && Raylib.IsWindowFocused());
+        var windowActive = !window.IsShown || !PauseWhenInactive || window.IsActive;
         var focusStep = focus.Next(windowActive, World);
         if (focusStep == FocusStep.Idle)
         {
@@ -176,7 +105,7 @@ public sealed class DesktopHost : IFrameDrawer, IScreenshotTaker, IDisposable
             return false;
         }
 
-        // The first frames' raylib time spans opening the window and loading the scene: they get one display frame.
+        // The first frames' raylib time spans opening the window and loading the scene: they get one displayed frame's nominal step.
         var rate = Rate();
         var nominalStep = 1f / rate;
         var dt = Raylib.GetFrameTime();
@@ -186,15 +115,15 @@ public sealed class DesktopHost : IFrameDrawer, IScreenshotTaker, IDisposable
             dt = nominalStep;
         }
 
-        var window = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-        World.ScreenSize = window;
+        var size = window.Size;
+        World.ScreenSize = size;
         ads?.Advance(dt);
         if (ads is { IsShowing: true } advert)
         {
-            input.DivertPresses(advert, window);
+            input.DivertPresses(advert, size);
         }
 
-        World.Interface.ReservedBottom = ads?.BannerHeight(window.Y) ?? 0f;
+        World.Interface.Tree.ReservedBottom = ads?.BannerHeight(size.Y) ?? 0f;
         var wasCovered = cover.Covered;
         if (cover.NextStep(ads?.IsShowing ?? false, dt, nominalStep, World.Input) is { } step)
         {
@@ -213,71 +142,17 @@ public sealed class DesktopHost : IFrameDrawer, IScreenshotTaker, IDisposable
         }
         else
         {
-            DrawScene(World);
-            FinishFrame(World);
+            Drawer.DrawScene(World);
+            Drawer.FinishFrame(World);
         }
 
         WaitForNextFrame(rate);
         return true;
     }
 
-    public void DrawScene(World world)
-    {
-        width = Raylib.GetScreenWidth();
-        height = Raylib.GetScreenHeight();
-        Raylib.BeginDrawing();
-        active = requested;
-        requested = null;
-        var factor = active?.Factor ?? 1;
-        if (active is not null)
-        {
-            capture.Begin(width * factor, height * factor);
-        }
-
-        // A shown advert covers the whole window, so the paused game under it is not drawn.
-        if (!CoveredByAdvert)
-        {
-            scene.Draw(world, width * factor, height * factor);
-        }
-
-        Raylib.BeginMode2D(new Camera2D(Vector2.Zero, Vector2.Zero, 0f, factor));
-        if (!CoveredByAdvert)
-        {
-            painter.DrawWidgets(world, factor);
-        }
-    }
-
-    public void FinishFrame(World world)
-    {
-        if (!CoveredByAdvert)
-        {
-            painter.DrawLabels(world);
-        }
-
-        adPainter?.Draw(width, height, world.Services.Language);
-        Raylib.EndMode2D();
-        if (active is { } shot)
-        {
-            active = null;
-            capture.End(width, height);
-            Save(world, shot.Path);
-        }
-
-        Raylib.EndDrawing();
-        if (!shown)
-        {
-            // A frame presented while the window was hidden is lost when it maps: the window would stay black until
-            // the next one. The same picture is presented again into the shown window at once.
-            shown = true;
-            Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
-            DrawScene(world);
-            FinishFrame(world);
-        }
-    }
-
     public void Dispose()
     {
-        if (ReferenceEquals(World.Drawer, this))
+        if (ReferenceEquals(World.Drawer, Drawer))
         {
             World.Drawer = null;
         }
@@ -289,13 +164,9 @@ public sealed class DesktopHost : IFrameDrawer, IScreenshotTaker, IDisposable
 
         audio?.Dispose();
         input.Dispose();
-        capture.Dispose();
-        painter.Dispose();
-        scene.Dispose();
-        Raylib.CloseWindow();
+        Drawer.Dispose();
+        window.Dispose();
     }
-
-    private bool CoveredByAdvert => ads is { IsShowing: true };
 
     private int Rate()
     {
@@ -304,7 +175,7 @@ public sealed class DesktopHost : IFrameDrawer, IScreenshotTaker, IDisposable
             return FrameRate;
         }
 
-        var rate = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
+        var rate = window.DisplayRate;
         return rate > 0 ? rate : (int)MathF.Round(1f / Defaults.FrameStep);
     }
 
@@ -325,26 +196,11 @@ public sealed class DesktopHost : IFrameDrawer, IScreenshotTaker, IDisposable
             now = Raylib.GetTime();
 
             // A window resized meanwhile shows the old picture until a frame of the new size: that frame comes at once.
-            if (Raylib.GetScreenWidth() != width || Raylib.GetScreenHeight() != height)
+            if (Drawer.WindowResized)
             {
                 nextFrameAt = now;
                 break;
             }
-        }
-    }
-
-    private void Save(World world, string path)
-    {
-        try
-        {
-            capture.Save(path);
-            LastScreenshot = Path.GetFullPath(path);
-            world.Log.Info($"Screenshot saved: {LastScreenshot}");
-            world.Services.ReportScreenshotSaved(LastScreenshot);
-        }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentException)
-        {
-            world.Log.Error($"Screenshot '{path}' could not be saved: {ex.Message}");
         }
     }
 }

@@ -20,7 +20,8 @@ internal static unsafe partial class AlsaMessages
 
         try
         {
-            snd_lib_error_set_handler(&Drop);
+            // A handler the library refuses only leaves its messages on.
+            _ = snd_lib_error_set_handler(&Drop);
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {

@@ -7,6 +7,8 @@ internal sealed unsafe class LibX11Server : IXServer
 {
     private const int Success = 0;
 
+    // XCloseDisplay, XSync and XNextEvent return no failure: Xlib reports errors through the error handler.
+
     public string? Unavailable =>
         NativeLibrary.TryLoad(XLib.Library, out _) && NativeLibrary.TryLoad(XInput2.Library, out _)
             ? null
@@ -14,7 +16,7 @@ internal sealed unsafe class LibX11Server : IXServer
 
     public nint Open(string displayName) => XLib.OpenDisplay(displayName);
 
-    public void Close(nint display) => XLib.XCloseDisplay(display);
+    public void Close(nint display) => _ = XLib.XCloseDisplay(display);
 
     public int? InputOpcode(nint display)
     {
@@ -37,7 +39,7 @@ internal sealed unsafe class LibX11Server : IXServer
         }
     }
 
-    public void Sync(nint display) => XLib.XSync(display, 0);
+    public void Sync(nint display) => _ = XLib.XSync(display, 0);
 
     public nint SetErrorHandler(nint handler) => XLib.XSetErrorHandler(handler);
 
@@ -50,7 +52,7 @@ internal sealed unsafe class LibX11Server : IXServer
         }
 
         XEvent ev;
-        XLib.XNextEvent(display, &ev);
+        _ = XLib.XNextEvent(display, &ev);
         reading = new XReading(ev.Type == XEvent.MappingNotify ? XReadingKind.MappingChanged : XReadingKind.Other);
         if (ev.Type == XEvent.GenericEvent && ev.Cookie.Extension == opcode && XLib.XGetEventData(display, &ev.Cookie) != 0)
         {

@@ -29,7 +29,8 @@ internal static class XDisplayCheck
             return $"No display answers at DISPLAY={name}. {remedy}";
         }
 
-        XLib.XCloseDisplay(display);
+        // Xlib reports errors through its error handler, not the return value.
+        _ = XLib.XCloseDisplay(display);
         return null;
     }
 }

@@ -29,7 +29,7 @@ internal sealed class InterfacePainter : IWidgetVisitor, IDisposable
     public void DrawWidgets(World world, float zoom)
     {
         images.Zoom = zoom;
-        world.Interface.Walk(this);
+        world.Interface.Tree.Walk(this);
     }
 
     public void DrawLabels(World world)

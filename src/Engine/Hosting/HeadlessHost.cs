@@ -89,10 +89,10 @@ public sealed class HeadlessHost : IDisposable
     public void ReleasePointer() => World.Input.ReleasePointer();
 
     /// <summary>Presses at a point in canvas units (y up from the window's lower-left corner).</summary>
-    public void PressAt(Vector2 canvasPoint) => World.Input.PressPointer(World.Interface.CanvasToScreen(canvasPoint));
+    public void PressAt(Vector2 canvasPoint) => World.Input.PressPointer(World.Interface.Tree.CanvasToScreen(canvasPoint));
 
     /// <summary>Moves the pointer, held or not, to a point in canvas units.</summary>
-    public void MoveAt(Vector2 canvasPoint) => World.Input.MovePointer(World.Interface.CanvasToScreen(canvasPoint));
+    public void MoveAt(Vector2 canvasPoint) => World.Input.MovePointer(World.Interface.Tree.CanvasToScreen(canvasPoint));
 
     /// <summary>Moves the pointer to a point in canvas units and releases it there.</summary>
     public void ReleaseAt(Vector2 canvasPoint)
@@ -128,7 +128,7 @@ public sealed class HeadlessHost : IDisposable
     public void Own(IDisposable resource) => owned.Add(resource);
 
     private Vector2 CenterOf(string name) =>
-        (World.Interface.Find(name) ?? throw new InvalidOperationException($"No active widget named '{name}' on a canvas.")).ScreenCenter;
+        (World.Interface.Tree.Find(name) ?? throw new InvalidOperationException($"No active widget named '{name}' on a canvas.")).ScreenCenter;
 
     public void Dispose()
     {

@@ -19,13 +19,13 @@ public sealed class Canvas : Component
             sortOrder = value;
             if (IsEnabled)
             {
-                World.Interface.Remove(this);
-                World.Interface.Add(this);
+                World.Interface.Tree.Remove(this);
+                World.Interface.Tree.Add(this);
             }
         }
     }
 
-    protected override void OnEnabled() => World.Interface.Add(this);
+    protected override void OnEnabled() => World.Interface.Tree.Add(this);
 
-    protected override void OnDisabled() => World.Interface.Remove(this);
+    protected override void OnDisabled() => World.Interface.Tree.Remove(this);
 }

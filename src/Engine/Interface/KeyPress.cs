@@ -19,11 +19,11 @@ public sealed class KeyPress : Component
 
     internal bool Binds(Key key) => Array.IndexOf(Keys, key) >= 0;
 
-    protected override void OnEnabled() => World.Interface.Add(this);
+    protected override void OnEnabled() => World.Interface.Router.Add(this);
 
     protected override void OnDisabled()
     {
         Pressed = null;
-        World.Interface.Remove(this);
+        World.Interface.Router.Remove(this);
     }
 }

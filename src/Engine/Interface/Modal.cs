@@ -32,7 +32,7 @@ public sealed class Modal : Component
 
     protected override void OnCreated() => animator = Object.GetComponent<Animator>();
 
-    protected override void OnEnabled() => World.Interface.Modals.Add(this);
+    protected override void OnEnabled() => World.Interface.Router.Modals.Add(this);
 
-    protected override void OnDisabled() => World.Interface.Modals.Remove(this);
+    protected override void OnDisabled() => World.Interface.Router.Modals.Remove(this);
 }

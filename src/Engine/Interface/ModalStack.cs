@@ -10,6 +10,7 @@ namespace RingShot.Engine.Interface;
 /// when the router begins its input step, before each press, and at the end of the frame, so a panel opened
 /// during a frame holds play from the next frame's first step.
 /// </summary>
+[System.Diagnostics.CodeAnalysis.SuppressMessage("Naming", "CA1711:Identifiers should not have incorrect suffix", Justification = "The stack of open panels, though no collection type.")]
 public sealed class ModalStack
 {
     private readonly List<Modal> registered = [];

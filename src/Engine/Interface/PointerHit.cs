@@ -4,14 +4,14 @@ using RingShot.Engine.Core;
 namespace RingShot.Engine.Interface;
 
 /// <summary>
-/// Finds the topmost pointer target under a point: the last one in drawing order whose groups let it take the
-/// pointer and that lies on or below <see cref="Within"/> when that is set.
+/// Finds the topmost pointer target under a point for <see cref="CanvasTree.TargetAt"/>: the last one in drawing
+/// order whose groups let it take the pointer and that lies on or below <see cref="Within"/> when that is set.
 /// </summary>
 internal sealed class PointerHit : IWidgetVisitor
 {
     public Vector2 CanvasPoint { get; set; }
 
-    /// <summary>The object that owns the pointer (the top open panel), or null for the whole interface.</summary>
+    /// <summary>Only widgets on or below this object are hit (the router gives the top open panel); null: all of them.</summary>
     public SceneObject? Within { get; set; }
 
     public Widget? Target { get; private set; }

@@ -48,7 +48,7 @@ public sealed class Rect : Component
     public Vector2 LocalSize => Placement.LocalSize;
 
     /// <summary>Where the rectangle lies on its canvas, following the parents up to the canvas.</summary>
-    public Placement Placement => PlacementOf(Object, Object.World?.Interface.Mapping.Area ?? Placement.Canvas(CanvasMapping.ReferenceSize));
+    public Placement Placement => PlacementOf(Object, Object.World?.Interface.Tree.Mapping.Area ?? Placement.Canvas(CanvasMapping.ReferenceSize));
 
     /// <summary>The rectangle in window pixels for the world's present screen size.</summary>
     public ScreenRect ScreenRect
@@ -56,7 +56,7 @@ public sealed class Rect : Component
         get
         {
             var placement = Placement;
-            return World.Interface.Mapping.ToScreen(placement.Min, placement.Max);
+            return World.Interface.Tree.Mapping.ToScreen(placement.Min, placement.Max);
         }
     }
 

@@ -450,30 +450,13 @@ public sealed class PhysicsSystem : WorldSystem
             return;
         }
 
-        var components = receiver.Object.Components;
-        for (var i = 0; i < components.Count; i++)
+        if (entry)
         {
-            var c = components[i];
-            if (!c.IsEnabled)
-            {
-                continue;
-            }
-
-            try
-            {
-                if (entry)
-                {
-                    c.DispatchTriggerEntered(contact.Other);
-                }
-                else
-                {
-                    c.DispatchContact(contact);
-                }
-            }
-            catch (Exception ex)
-            {
-                world.ReportException(c, ex);
-            }
+            Dispatcher.ToEnabled(world, receiver.Object.Components, contact, static (Component c, in Contact touch) => c.DispatchTriggerEntered(touch.Other));
+        }
+        else
+        {
+            Dispatcher.ToEnabled(world, receiver.Object.Components, contact, static (Component c, in Contact touch) => c.DispatchContact(touch));
         }
     }
 }

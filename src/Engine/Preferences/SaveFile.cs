@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Security.Cryptography;
 
 namespace RingShot.Engine.Preferences;
@@ -18,6 +19,8 @@ internal static class SaveFile
     /// <summary>The temporary names of earlier saves, removed at start like the current ones.</summary>
     private const string OldTempInfix = ".tmp";
     private const int OldRandomDigits = 32;
+
+    private static readonly SearchValues<char> LowerHexDigits = SearchValues.Create("0123456789abcdef");
 
     /// <exception cref="IOException">The content could not be written or renamed into place.</exception>
     /// <exception cref="UnauthorizedAccessException">The folder or the file may not be written.</exception>
@@ -120,7 +123,7 @@ internal static class SaveFile
         return rest.IsEmpty || (rest.Length == OldRandomDigits + 1 && rest[0] == '-' && IsLowerHex(rest[1..]));
     }
 
-    private static bool IsLowerHex(ReadOnlySpan<char> digits) => !digits.ContainsAnyExcept("0123456789abcdef");
+    private static bool IsLowerHex(ReadOnlySpan<char> digits) => !digits.ContainsAnyExcept(LowerHexDigits);
 
     public static void TryDelete(string path)
     {

@@ -103,7 +103,7 @@ public sealed class AdPacingTests
         host.Reload();
 
         Assert.Equal(1, host.World.Count<Test>());
-        Assert.NotNull(host.World.Interface.Find(TestPanel.RewardedName));
+        Assert.NotNull(host.World.Interface.Tree.Find(TestPanel.RewardedName));
     }
 
     private static HeadlessHost Paced(ScriptedAdNetwork network, int every = 3) => AdsHost.Start(network, () =>

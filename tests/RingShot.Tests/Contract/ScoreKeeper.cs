@@ -1,4 +1,3 @@
-using RingShot.Core;
 
 namespace RingShot.Tests.Contract;
 

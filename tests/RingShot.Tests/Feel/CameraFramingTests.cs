@@ -1,7 +1,7 @@
 using System.Numerics;
 using RingShot.Content;
 using RingShot.Engine.Rendering;
-using RingShot.Game;
+using RingShot.GameFlow;
 using RingShot.Player;
 using RingShot.Tests.Support;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
 using RingShot.Content;
 using RingShot.Engine.Rendering;
-using RingShot.Game;
+using RingShot.GameFlow;
 using RingShot.Player;
 using RingShot.Tests.Support;
 
@@ -53,7 +53,7 @@ public sealed class HitFeedbackTests
         Assert.Equal(0f, camera.ShakeLeft);
         Feedback.Instance.Loss();
         Assert.True(camera.ShakeLeft > 0f);
-        host.StepSeconds(camera.shakeSeconds + 0.05f);
+        host.StepSeconds(camera.ShakeSeconds + 0.05f);
         Assert.Equal(0f, camera.ShakeLeft);
     }
 
@@ -70,14 +70,14 @@ public sealed class HitFeedbackTests
 
         Play.ClearTower();
         host.RunUntil("the coin is taken", () => !coin.IsAlive, maxFrames: 900);
-        var flying = host.World.Interface.Find(GameInterface.FlyingCoinName)!;
-        var label = host.World.Interface.Find("CoinIcon")!.ScreenCenter;
+        var flying = host.World.Interface.Tree.Find(GameInterface.FlyingCoinName)!;
+        var label = host.World.Interface.Tree.Find("CoinIcon")!.ScreenCenter;
         var start = Vector2.Distance(flying.ScreenCenter, label);
         host.Step(20);
         Assert.True(Vector2.Distance(flying.ScreenCenter, label) < start, "the coin comes nearer the label");
 
         host.StepSeconds(1f);
-        Assert.Null(host.World.Interface.Find(GameInterface.FlyingCoinName));
+        Assert.Null(host.World.Interface.Tree.Find(GameInterface.FlyingCoinName));
     }
 
     [Fact]
@@ -108,7 +108,7 @@ public sealed class HitFeedbackTests
     {
         for (var i = 0; i < frames; i++)
         {
-            feedback.Hit(tower, _fresh: i % 2 == 0);
+            feedback.Hit(tower, fresh: i % 2 == 0);
             if (i % 20 == 0)
             {
                 feedback.RingCleared(tower);

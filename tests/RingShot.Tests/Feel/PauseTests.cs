@@ -3,7 +3,7 @@ using RingShot.Content;
 using RingShot.Engine.Ads;
 using RingShot.Engine.Hosting;
 using RingShot.Engine.Input;
-using RingShot.Game;
+using RingShot.GameFlow;
 using RingShot.Player;
 using RingShot.Tests.Support;
 using RingShot.UI;
@@ -30,8 +30,8 @@ public sealed class PauseTests
         Assert.True(pause.IsPaused);
         Assert.Equal(0f, host.World.Time.TimeScale);
         Assert.Equal(turned, tower.Rotation);
-        Assert.True(host.World.Interface.Find(PauseWindow.ResumeName) is not null, "the overlay shows");
-        Assert.True(pause.pauseUI!.Alpha >= 1f && pause.pauseUI.Interactable && pause.pauseUI.BlocksPointer);
+        Assert.True(host.World.Interface.Tree.Find(PauseWindow.ResumeName) is not null, "the overlay shows");
+        Assert.True(pause.PauseUI!.Alpha >= 1f && pause.PauseUI.Interactable && pause.PauseUI.BlocksPointer);
 
         PressEsc(host);
         host.StepSeconds(0.5f);
@@ -39,8 +39,8 @@ public sealed class PauseTests
         Assert.False(pause.IsPaused);
         Assert.Equal(1f, host.World.Time.TimeScale);
         Assert.NotEqual(turned, tower.Rotation);
-        Assert.Equal(0f, pause.pauseUI.Alpha);
-        Assert.False(pause.pauseUI.Interactable || pause.pauseUI.BlocksPointer);
+        Assert.Equal(0f, pause.PauseUI.Alpha);
+        Assert.False(pause.PauseUI.Interactable || pause.PauseUI.BlocksPointer);
         Assert.Empty(host.Log.Errors);
     }
 
@@ -131,7 +131,7 @@ public sealed class PauseTests
         }
 
         Assert.InRange(settling, 1, (int)(FocusGate.SettleSeconds * 60f));
-        Assert.Equal(1f, pause.pauseUI!.Alpha);
+        Assert.Equal(1f, pause.PauseUI!.Alpha);
         Assert.Equal(FocusStep.Idle, gate.Next(active: false, host.World));
 
         Assert.Equal(FocusStep.RunWithoutInput, gate.Next(active: true, host.World));

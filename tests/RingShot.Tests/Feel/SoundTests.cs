@@ -4,7 +4,7 @@ using System.Text.RegularExpressions;
 using RingShot.Content;
 using RingShot.Engine.Audio;
 using RingShot.Engine.Interface;
-using RingShot.Game;
+using RingShot.GameFlow;
 using RingShot.Save;
 using RingShot.Tests.Support;
 

@@ -2,7 +2,7 @@ using System.Numerics;
 using RingShot.Content;
 using RingShot.Engine.Mathematics;
 using RingShot.Engine.Physics;
-using RingShot.Game;
+using RingShot.GameFlow;
 using RingShot.Player;
 using RingShot.Save;
 using RingShot.Tests.Support;

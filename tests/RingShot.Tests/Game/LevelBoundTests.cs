@@ -1,4 +1,4 @@
-using RingShot.Game;
+using RingShot.GameFlow;
 using RingShot.Tests.Support;
 using RingShot.Towers;
 

@@ -1,4 +1,4 @@
-using RingShot.Game;
+using RingShot.GameFlow;
 using RingShot.Launch;
 using RingShot.Player;
 using RingShot.Save;

@@ -1,7 +1,7 @@
 using RingShot.Content;
 using RingShot.Engine.Hosting;
 using RingShot.Engine.Interface;
-using RingShot.Game;
+using RingShot.GameFlow;
 using RingShot.Launch;
 using RingShot.Save;
 using RingShot.Tests.Support;
@@ -90,5 +90,5 @@ public sealed class ProgressTests
     }
 
     private static string Label(HeadlessHost host, string name) =>
-        (host.World.Interface.Find(name) ?? throw new InvalidOperationException($"no widget named {name}")).Object.RequireComponent<Text>().Value;
+        (host.World.Interface.Tree.Find(name) ?? throw new InvalidOperationException($"no widget named {name}")).Object.RequireComponent<Text>().Value;
 }

@@ -6,7 +6,7 @@ using RingShot.Engine.Core;
 using RingShot.Engine.Hosting;
 using RingShot.Engine.Interface;
 using RingShot.Engine.Physics;
-using RingShot.Game;
+using RingShot.GameFlow;
 using RingShot.Player;
 using RingShot.Tests.Support;
 using RingShot.Towers;
@@ -34,7 +34,7 @@ public sealed class ReadableLossTests
         host.World.Services.Language = language;
         host.Reload();
         host.Step(60);
-        LossReport.Instance.holdTime = 1f;
+        LossReport.Instance.HoldTime = 1f;
         var (struck, point) = SetUpLoss(host, cause);
 
         host.Tap();
@@ -55,7 +55,7 @@ public sealed class ReadableLossTests
     {
         using var host = GameHost.Start();
         host.Step(60);
-        LossReport.Instance.holdTime = 1f;
+        LossReport.Instance.HoldTime = 1f;
         var ring = host.HoldTowerAndFindTarget().Object.Parent!;
         SetUpLoss(host, cause);
         var game = GameController.Instance;
@@ -124,7 +124,7 @@ public sealed class ReadableLossTests
         host.Step();
         var shown = Assert.Single(Reasons(), r => r.Alpha == 1f);
         Assert.Equal(cause == Cause.RepeatHit ? PlayBoard.RepeatReasonName : PlayBoard.WallReasonName, shown.Object.Name);
-        host.StepSeconds(LossReport.Instance.carriedReasonTime + 0.1f);
+        host.StepSeconds(LossReport.Instance.CarriedReasonTime + 0.1f);
         Assert.DoesNotContain(Reasons(), r => r.Alpha > 0f);
         host.Reload();
         host.Step();
@@ -187,7 +187,7 @@ public sealed class ReadableLossTests
         Assert.Single(Reasons(), r => r.Alpha == 1f);
 
         network.Complete();
-        host.StepSeconds(LossReport.Instance.carriedReasonTime - 0.2f);
+        host.StepSeconds(LossReport.Instance.CarriedReasonTime - 0.2f);
         Assert.Single(Reasons(), r => r.Alpha == 1f);
         host.StepSeconds(0.3f);
         Assert.DoesNotContain(Reasons(), r => r.Alpha > 0f);
@@ -211,7 +211,7 @@ public sealed class ReadableLossTests
     private static WidgetGroup[] Reasons()
     {
         var report = LossReport.Instance;
-        return [report.repeatReason!, report.wallReason!];
+        return [report.RepeatReason!, report.WallReason!];
     }
 
     /// <summary>Readies a loss at the next shot: the segment ahead turned green, or a wall piece in the bullet's path; returns what the bullet will strike and where.</summary>

@@ -26,7 +26,7 @@ public sealed class ButtonTests : IDisposable
                 .With<Button>(b => b.OnClick.AddSceneListener(() => calls.Add("scene")));
             return canvas;
         });
-        button = host.World.Interface.Find("Play")!.Object.GetComponent<Button>()!;
+        button = host.World.Interface.Tree.Find("Play")!.Object.GetComponent<Button>()!;
     }
 
     [Fact]
@@ -52,7 +52,7 @@ public sealed class ButtonTests : IDisposable
         ClickOnce();
 
         Assert.Empty(calls);
-        Assert.Equal(button.Object, host.World.Interface.TargetAt(host.World.Interface.CanvasToScreen(OnButton))?.Object);
+        Assert.Equal(button.Object, host.World.Interface.Router.TargetAt(host.World.Interface.Tree.CanvasToScreen(OnButton))?.Object);
         Assert.Equal(ButtonState.Disabled, button.State);
     }
 
@@ -96,7 +96,7 @@ public sealed class ButtonTests : IDisposable
     [Fact]
     public void A_group_that_is_not_interactable_disables_the_buttons_below_it()
     {
-        var group = host.World.Interface.Find("Play")!.Object.Parent!.GetComponent<WidgetGroup>()!;
+        var group = host.World.Interface.Tree.Find("Play")!.Object.Parent!.GetComponent<WidgetGroup>()!;
         button.DisabledColor = new ColorF(1f, 1f, 1f, 0.5f);
 
         group.Interactable = false;

@@ -1,6 +1,8 @@
 using System.Numerics;
 using RingShot.Content.Kit;
+using RingShot.Engine.Core;
 using RingShot.Engine.Hosting;
+using RingShot.Engine.Interface;
 using RingShot.Tests.Support;
 
 namespace RingShot.Tests.Interface;
@@ -87,6 +89,22 @@ public sealed class DragTests : IDisposable
             Take());
     }
 
+    [Fact]
+    public void A_drag_receiver_that_throws_is_logged_and_the_others_on_its_object_still_hear()
+    {
+        var strip = host.World.Interface.Tree.Find("Strip")!.Object;
+        strip.AddComponent<ThrowingDragReceiver>();
+        strip.AddComponent<DragLog>().Lines = lines;
+
+        host.PressAt(new Vector2(200f, 960f));
+        host.Step();
+        host.ReleaseAt(new Vector2(300f, 960f));
+        host.Step();
+
+        Assert.Equal(["Strip begin", "Strip begin", "Strip move 100", "Strip move 100", "Strip end 100", "Strip end 100"], Take());
+        Assert.Equal(3, host.Log.Errors.Count(e => e.Contains("Strip (ThrowingDragReceiver)", StringComparison.Ordinal)));
+    }
+
     public void Dispose() => host.Dispose();
 
     private string[] Take()
@@ -94,5 +112,14 @@ public sealed class DragTests : IDisposable
         var taken = lines.ToArray();
         lines.Clear();
         return taken;
+    }
+
+    private sealed class ThrowingDragReceiver : Component, IDragReceiver
+    {
+        public void DragBegan(PointerDrag drag) => throw new InvalidOperationException("broken");
+
+        public void Dragged(PointerDrag drag) => throw new InvalidOperationException("broken");
+
+        public void DragEnded(PointerDrag drag) => throw new InvalidOperationException("broken");
     }
 }

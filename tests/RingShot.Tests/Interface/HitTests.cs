@@ -79,7 +79,7 @@ public sealed class HitTests
             return canvas;
         });
 
-        var state = WidgetGroup.StateAt(host.World.Interface.Find("Panel")!.Object);
+        var state = WidgetGroup.StateAt(host.World.Interface.Tree.Find("Panel")!.Object);
 
         Assert.Equal(0.2f, state.Alpha, 5);
     }
@@ -97,7 +97,7 @@ public sealed class HitTests
 
         foreach (var point in new Vector2[] { new(1f, 540f), new(1079f, 540f), new(540f, 1f), new(540f, 1079f), new(540f, 540f) })
         {
-            Assert.Equal("Tap", host.World.Interface.TargetAt(point)?.Object.Name);
+            Assert.Equal("Tap", host.World.Interface.Router.TargetAt(point)?.Object.Name);
         }
     }
 
@@ -105,11 +105,11 @@ public sealed class HitTests
     public void Switching_a_branch_off_removes_it_from_drawing_and_hits()
     {
         using var host = FixtureHost.Start(() => Window(1f, true, true));
-        var window = host.World.Interface.Find("Window")!.Object;
+        var window = host.World.Interface.Tree.Find("Window")!.Object;
 
         window.SetActive(false);
         var visited = new List<string>();
-        host.World.Interface.Walk(new NameVisitor(visited));
+        host.World.Interface.Tree.Walk(new NameVisitor(visited));
 
         Assert.Equal(["Back"], visited);
         Assert.Equal("Back", TargetAt(host, new Vector2(540f, 960f))?.Object.Name);
@@ -119,7 +119,7 @@ public sealed class HitTests
     public void A_canvas_switched_off_is_not_drawn_and_comes_back_in_its_order()
     {
         using var host = FixtureHost.Start(() => [Ui.Canvas("Low", 1), Ui.Canvas("High", 2), Ui.Canvas("Lowest", 0)]);
-        var canvases = host.World.Interface.Canvases;
+        var canvases = host.World.Interface.Tree.Canvases;
         var low = canvases.Single(c => c.Object.Name == "Low").Object;
 
         low.SetActive(false);
@@ -148,7 +148,7 @@ public sealed class HitTests
     }
 
     private static Widget? TargetAt(HeadlessHost host, Vector2 canvasPoint) =>
-        host.World.Interface.TargetAt(host.World.Interface.CanvasToScreen(canvasPoint));
+        host.World.Interface.Router.TargetAt(host.World.Interface.Tree.CanvasToScreen(canvasPoint));
 
     private sealed class NameVisitor(List<string> names) : IWidgetVisitor
     {

@@ -26,8 +26,8 @@ public sealed class InterfaceTweenTests
             panel.Add<Animator>().Graph = new AnimatorGraph("Show").State("Show", clip);
             return canvas;
         });
-        var group = host.World.Interface.Find("Panel")!.Object.GetComponent<WidgetGroup>()!;
-        var icon = host.World.Interface.Find("Icon")!.Object.GetComponent<Image>()!;
+        var group = host.World.Interface.Tree.Find("Panel")!.Object.GetComponent<WidgetGroup>()!;
+        var icon = host.World.Interface.Tree.Find("Icon")!.Object.GetComponent<Image>()!;
 
         host.Step(15, 1f / 60f);
         Assert.InRange(group.Alpha, 0.45f, 0.55f);

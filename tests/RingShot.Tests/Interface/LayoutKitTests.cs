@@ -39,7 +39,7 @@ public sealed class LayoutKitTests
         host.World.ScreenSize = new Vector2(width, height);
         var scale = MathF.Min(width / 1080f, height / 1920f);
 
-        var rect = host.World.Interface.Find("Badge")!.ScreenRect;
+        var rect = host.World.Interface.Tree.Find("Badge")!.ScreenRect;
 
         var point = anchor.Point();
         var x = point.X switch
@@ -64,7 +64,7 @@ public sealed class LayoutKitTests
     public void A_panel_has_its_named_children_and_texts_by_key()
     {
         using var host = StartWithPanel("ru", off: false);
-        var panel = host.World.Interface.Find("Panel")!.Object;
+        var panel = host.World.Interface.Tree.Find("Panel")!.Object;
 
         foreach (var name in new[] { PanelRecipe.OkName, PanelRecipe.NoName, PanelRecipe.CloseName })
         {
@@ -76,6 +76,47 @@ public sealed class LayoutKitTests
         Assert.Equal("ОК", TextOf(panel.Child(PanelRecipe.OkName)!, "Text"));
         Assert.Equal("Отказаться", TextOf(panel.Child(PanelRecipe.NoName)!, "Text"));
         Assert.Equal("Конфиденциальность", TextOf(panel, "Title"));
+    }
+
+    [Fact]
+    public void A_panels_buttons_and_a_buttons_face_are_the_children_that_carry_their_names()
+    {
+        var ui = Ui.Canvas().Inside;
+        var panel = ui.Panel("Panel", 900f, 1100f).Ok(Texts.Ok).No(Texts.Refuse).Closable("CloseIt");
+        var text = ui.TextButton("Play", Texts.Play, UiTheme.Confirm);
+        var icon = ui.IconButton("Shop", Icons.Cart, UiTheme.Neutral);
+
+        Assert.Same(panel.Object.RequireChild(PanelRecipe.OkName).RequireComponent<Button>(), panel.OkButton);
+        Assert.Same(panel.Object.RequireChild(PanelRecipe.NoName).RequireComponent<Button>(), panel.NoButton);
+        Assert.Same(panel.Object.RequireChild("CloseIt").RequireComponent<Button>(), panel.CloseButton);
+        Assert.Same(text.Object.RequireChild("Text"), text.Face.Object);
+        Assert.Same(icon.Object.RequireChild("Icon"), icon.Face.Object);
+    }
+
+    [Fact]
+    public void Asking_a_panel_for_a_button_it_was_not_made_with_names_the_missing_step()
+    {
+        var panel = Ui.Canvas().Inside.Panel("Notice", 900f, 600f).Ok(Texts.Ok);
+
+        var missing = Assert.Throws<InvalidOperationException>(() => panel.NoButton);
+
+        Assert.Contains("No()", missing.Message, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void A_window_made_on_its_own_hangs_after_the_widgets_made_so_far()
+    {
+        var canvas = Ui.Canvas();
+        canvas.Inside.Box("Before");
+        var window = Ui.Standalone.Window("Window");
+        window.Inside.Box("Inside");
+        Assert.Null(window.Object.Parent);
+
+        canvas.Inside.Hang(window);
+        canvas.Inside.Box("After");
+
+        Assert.Equal(["Before", "Window", "After"], canvas.Object.Children.Select(c => c.Name));
+        Assert.Equal("Inside", window.Object.GetChild(0).Name);
     }
 
     [Fact]
@@ -110,9 +151,9 @@ public sealed class LayoutKitTests
     public void A_panel_catches_presses_so_nothing_behind_it_gets_them()
     {
         using var host = StartWithPanel("en", off: false);
-        var centre = host.World.Interface.Find("Panel")!.ScreenCenter;
+        var centre = host.World.Interface.Tree.Find("Panel")!.ScreenCenter;
 
-        Assert.Equal("Panel", host.World.Interface.TargetAt(centre)?.Object.Name);
+        Assert.Equal("Panel", host.World.Interface.Router.TargetAt(centre)?.Object.Name);
     }
 
     private HeadlessHost StartWithPanel(string language, bool off)
@@ -131,7 +172,7 @@ public sealed class LayoutKitTests
                     .Ok(Texts.Ok)
                     .No(Texts.Refuse)
                     .Closable();
-                panel.OK.Button.OnClick.AddSceneListener(() => clicks++);
+                panel.OkButton.OnClick.AddSceneListener(() => clicks++);
                 if (off)
                 {
                     panel.Off();

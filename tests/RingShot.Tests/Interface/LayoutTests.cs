@@ -38,7 +38,7 @@ public sealed class LayoutTests
         using var host = FixtureHost.Start(Build);
         host.World.ScreenSize = new Vector2(width, height);
 
-        var rect = host.World.Interface.Find(name)!.ScreenRect;
+        var rect = host.World.Interface.Tree.Find(name)!.ScreenRect;
 
         Assert.Equal(x, rect.X, 3);
         Assert.Equal(y, rect.Y, 3);
@@ -52,7 +52,7 @@ public sealed class LayoutTests
         using var host = FixtureHost.Start(Build);
         var placements = new PlacementRecorder();
 
-        host.World.Interface.Walk(placements);
+        host.World.Interface.Tree.Walk(placements);
 
         foreach (var (widget, placement) in placements.Seen)
         {
@@ -78,7 +78,7 @@ public sealed class LayoutTests
             return canvas;
         });
 
-        var placement = host.World.Interface.Find("Inset")!.Placement;
+        var placement = host.World.Interface.Tree.Find("Inset")!.Placement;
 
         Assert.Equal(new Vector2(100f, 200f), placement.Min);
         Assert.Equal(new Vector2(1030f, 1620f), placement.Max);

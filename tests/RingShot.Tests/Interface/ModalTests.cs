@@ -43,7 +43,7 @@ public sealed class ModalTests : IDisposable
         });
     }
 
-    private ModalStack Modals => host.World.Interface.Modals;
+    private ModalStack Modals => host.World.Interface.Router.Modals;
 
     public void Dispose() => host.Dispose();
 
@@ -66,7 +66,7 @@ public sealed class ModalTests : IDisposable
         Tap(OnTap);
         Tap(OnOutside);
         Assert.Empty(Take());
-        Assert.Null(host.World.Interface.TargetAt(host.World.Interface.CanvasToScreen(OnTap)));
+        Assert.Null(host.World.Interface.Router.TargetAt(host.World.Interface.Tree.CanvasToScreen(OnTap)));
 
         Tap(OnInB);
         Assert.Equal(["InB enter", "InB down", "InB up", "InB click", "InB exit"], Take());

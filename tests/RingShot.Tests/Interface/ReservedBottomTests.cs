@@ -49,21 +49,21 @@ public sealed class ReservedBottomTests : IDisposable
     [Fact]
     public void Widgets_against_the_bottom_edge_rise_onto_the_strip_and_come_back_when_it_goes()
     {
-        var button = host.World.Interface.Find("Button")!;
+        var button = host.World.Interface.Tree.Find("Button")!;
         Assert.Equal(960f, button.ScreenRect.Bottom, 2);
 
-        host.World.Interface.ReservedBottom = Strip;
+        host.World.Interface.Tree.ReservedBottom = Strip;
         Assert.Equal(900f, button.ScreenRect.Bottom, 2);
-        Assert.Equal(900f, host.World.Interface.Find("Tap")!.ScreenRect.Bottom, 2);
+        Assert.Equal(900f, host.World.Interface.Tree.Find("Tap")!.ScreenRect.Bottom, 2);
 
-        host.World.Interface.ReservedBottom = 0f;
+        host.World.Interface.Tree.ReservedBottom = 0f;
         Assert.Equal(960f, button.ScreenRect.Bottom, 2);
     }
 
     [Fact]
     public void A_press_on_the_strip_reaches_no_widget_and_one_just_above_reaches_the_button()
     {
-        host.World.Interface.ReservedBottom = Strip;
+        host.World.Interface.Tree.ReservedBottom = Strip;
 
         Tap(new Vector2(270f, 930f));
         Assert.Empty(lines);

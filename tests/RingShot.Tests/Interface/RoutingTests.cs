@@ -118,7 +118,7 @@ public sealed class RoutingTests : IDisposable
     [InlineData("Tap", new string[0], new string[0])]
     public void A_bound_key_presses_its_widget_until_released_unless_something_lies_over_its_centre(string bound, string[] onPress, string[] onRelease)
     {
-        host.World.Interface.Find(bound)!.Object.AddComponent<KeyPress>().Keys = [Key.Enter];
+        host.World.Interface.Tree.Find(bound)!.Object.AddComponent<KeyPress>().Keys = [Key.Enter];
 
         host.PressKey(Key.Space);
         host.Step();
@@ -158,14 +158,14 @@ public sealed class RoutingTests : IDisposable
         host.Step();
         Take();
 
-        host.World.Interface.Find("Button")!.Object.SetActive(false);
+        host.World.Interface.Tree.Find("Button")!.Object.SetActive(false);
         host.ReleaseAt(OnButton);
         host.Step();
         Assert.Empty(Take());
 
         host.PressAt(OnTap);
         host.Step();
-        host.World.Interface.Find("Tap")!.Object.Destroy();
+        host.World.Interface.Tree.Find("Tap")!.Object.Destroy();
         host.Step();
         Take();
         host.ReleaseAt(OnTap);
@@ -176,7 +176,7 @@ public sealed class RoutingTests : IDisposable
     [Fact]
     public void A_receiver_that_throws_is_logged_and_the_others_on_its_object_still_hear()
     {
-        var tap = host.World.Interface.Find("Tap")!.Object;
+        var tap = host.World.Interface.Tree.Find("Tap")!.Object;
         tap.AddComponent<Thrower>();
         tap.AddComponent<PointerLog>().Lines = lines;
 

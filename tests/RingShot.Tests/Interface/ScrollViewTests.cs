@@ -27,7 +27,7 @@ public sealed class ScrollViewTests : IDisposable
     public void The_content_follows_the_finger_in_canvas_units_in_any_window(float width, float height)
     {
         Restart(new Vector2(width, height));
-        var at = new Vector2(host.World.Interface.Mapping.CanvasSize.X / 2f, 960f);
+        var at = new Vector2(host.World.Interface.Tree.Mapping.CanvasSize.X / 2f, 960f);
 
         host.PressAt(at);
         host.Step();
@@ -51,7 +51,7 @@ public sealed class ScrollViewTests : IDisposable
     public void A_flick_glides_on_at_a_falling_speed_in_canvas_units_per_second_and_comes_to_rest(float width, float height)
     {
         Restart(new Vector2(width, height));
-        var at = new Vector2(host.World.Interface.Mapping.CanvasSize.X / 2f, 960f);
+        var at = new Vector2(host.World.Interface.Tree.Mapping.CanvasSize.X / 2f, 960f);
 
         // 30 units a frame of 1/60 s: 1800 units per second.
         host.PressAt(at);

@@ -41,14 +41,14 @@ public sealed class WindowShapeTests
     {
         using var host = Standing(width, height, out _);
 
-        var coins = host.World.Interface.Find("Coins")!.ScreenRect;
+        var coins = host.World.Interface.Tree.Find("Coins")!.ScreenRect;
         var margin = 0.1f * MathF.Max(width, height);
         Assert.True(width - coins.Right < margin && coins.Y < margin, $"coin panel at {coins} in a {width}x{height} window");
         Assert.True(coins.X > width / 2f, $"coin panel at {coins} reaches the left half");
 
         foreach (var name in new[] { "Coins", GameInterface.CoinLabelName, "Hint", "Hand" })
         {
-            AssertInside(host.World.Interface.Find(name)!.ScreenRect, width, height, name);
+            AssertInside(host.World.Interface.Tree.Find(name)!.ScreenRect, width, height, name);
         }
     }
 

@@ -17,7 +17,7 @@ public sealed class DisplayCheckTests
     {
         var environment = new Dictionary<string, string?> { ["DISPLAY"] = display, ["WAYLAND_DISPLAY"] = wayland };
 
-        Assert.Equal(canOpen, DesktopHost.DisplayProblem(name => environment.GetValueOrDefault(name)) is null);
+        Assert.Equal(canOpen, DesktopWindow.DisplayProblem(name => environment.GetValueOrDefault(name)) is null);
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json;
 using System.Text.RegularExpressions;
 using RingShot.Content;
@@ -23,11 +24,11 @@ public sealed partial class HeadlessRunTests
         Assert.Equal(0, exit);
         var summary = Summary().Match(output.ToString());
         Assert.True(summary.Success, $"no summary line in '{output}'");
-        Assert.True(int.Parse(summary.Groups[1].Value) >= 3, summary.Value);
+        Assert.True(int.Parse(summary.Groups[1].Value, CultureInfo.InvariantCulture) >= 3, summary.Value);
         var coins = summary.Groups[2].Value;
         using var prefs = JsonDocument.Parse(File.ReadAllText(folder.File("prefs.json")));
         Assert.Equal(1, prefs.RootElement.GetProperty("RingShotPrivacyPolicyOnStart").GetProperty("int").GetInt32());
-        Assert.Equal(int.Parse(coins), prefs.RootElement.GetProperty("RingShotMoney").GetProperty("int").GetInt32());
+        Assert.Equal(int.Parse(coins, CultureInfo.InvariantCulture), prefs.RootElement.GetProperty("RingShotMoney").GetProperty("int").GetInt32());
         Assert.True(File.Exists(folder.File("ringshot.log")));
     }
 

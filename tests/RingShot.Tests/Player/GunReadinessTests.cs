@@ -1,5 +1,5 @@
 using RingShot.Content;
-using RingShot.Game;
+using RingShot.GameFlow;
 using RingShot.Player;
 using RingShot.Shop;
 using RingShot.Tests.Support;
@@ -23,7 +23,7 @@ public sealed class GunReadinessTests
             shots.Step(2);
             taps++;
             Assert.True(!tower.IsRising || !pose.Ready, "the gun shows it is not ready while the tower rises");
-            Assert.True(!tower.IsRising || pose.barrelLooks.All(l => l.Material == pose.waitingMaterial), "the barrel shows the waiting look");
+            Assert.True(!tower.IsRising || pose.BarrelLooks.All(l => l.Material == pose.WaitingMaterial), "the barrel shows the waiting look");
         }
 
         Assert.True(taps > 10, $"only {taps} taps during the rise");
@@ -31,7 +31,7 @@ public sealed class GunReadinessTests
 
         host.Step();
         Assert.True(pose.Ready);
-        Assert.All(pose.barrelLooks, l => Assert.NotSame(pose.waitingMaterial, l.Material));
+        Assert.All(pose.BarrelLooks, l => Assert.NotSame(pose.WaitingMaterial, l.Material));
         host.Tap();
         shots.Collect();
         Assert.Single(shots.Seen);
@@ -60,20 +60,20 @@ public sealed class GunReadinessTests
 
         Assert.True(tower.IsRising);
         Assert.False(pose.Ready);
-        Assert.NotEmpty(pose.barrelLooks);
-        Assert.All(pose.barrelLooks, look =>
+        Assert.NotEmpty(pose.BarrelLooks);
+        Assert.All(pose.BarrelLooks, look =>
         {
-            Assert.Same(pose.barrel, look.Object.Parent);
-            Assert.Same(pose.waitingMaterial, look.Material);
+            Assert.Same(pose.Barrel, look.Object.Parent);
+            Assert.Same(pose.WaitingMaterial, look.Material);
         });
-        Assert.NotEqual(System.Numerics.Quaternion.Identity, pose.barrel!.LocalRotation);
+        Assert.NotEqual(System.Numerics.Quaternion.Identity, pose.Barrel!.LocalRotation);
         Assert.Equal(0.3f, turret.shootingPoint!.Position.Y, 0.03f);
 
         host.RunUntil("the tower stands", () => !tower.IsRising, maxFrames: 600);
         shots.Step();
         Assert.True(pose.Ready);
-        Assert.All(pose.barrelLooks, look => Assert.NotSame(pose.waitingMaterial, look.Material));
-        Assert.Equal(System.Numerics.Quaternion.Identity, pose.barrel.LocalRotation);
+        Assert.All(pose.BarrelLooks, look => Assert.NotSame(pose.WaitingMaterial, look.Material));
+        Assert.Equal(System.Numerics.Quaternion.Identity, pose.Barrel.LocalRotation);
         host.Tap();
         shots.Step(2);
         var bullet = Assert.Single(shots.Seen);

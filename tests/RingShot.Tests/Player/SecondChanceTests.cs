@@ -1,7 +1,7 @@
 using RingShot.Content;
 using RingShot.Engine.Ads;
 using RingShot.Engine.Hosting;
-using RingShot.Game;
+using RingShot.GameFlow;
 using RingShot.Launch;
 using RingShot.Player;
 using RingShot.Tests.Support;

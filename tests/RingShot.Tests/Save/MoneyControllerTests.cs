@@ -1,7 +1,7 @@
 using System.Numerics;
 using RingShot.Content;
 using RingShot.Engine.Interface;
-using RingShot.Game;
+using RingShot.GameFlow;
 using RingShot.Player;
 using RingShot.Save;
 using RingShot.Tests.Support;
@@ -13,7 +13,7 @@ public sealed class MoneyControllerTests
     private const string Stored = SaveStore.ProjectName + "Money";
 
     private static string Label(Engine.Hosting.HeadlessHost host) =>
-        host.World.Interface.Find(GameInterface.CoinLabelName)!.Object.RequireComponent<Text>().Value;
+        host.World.Interface.Tree.Find(GameInterface.CoinLabelName)!.Object.RequireComponent<Text>().Value;
 
     [Fact]
     public void The_first_run_shows_and_stores_a_balance_of_0()

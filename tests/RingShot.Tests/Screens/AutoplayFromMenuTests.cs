@@ -4,7 +4,7 @@ using RingShot.Content.Kit;
 using RingShot.Engine.Animation;
 using RingShot.Engine.Core;
 using RingShot.Engine.Input;
-using RingShot.Game;
+using RingShot.GameFlow;
 using RingShot.Launch;
 
 namespace RingShot.Tests.Screens;

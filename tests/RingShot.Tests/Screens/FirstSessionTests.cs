@@ -7,7 +7,7 @@ using RingShot.Engine.Input;
 using RingShot.Engine.Interface;
 using RingShot.Engine.Rendering;
 using RingShot.Engine.Services;
-using RingShot.Game;
+using RingShot.GameFlow;
 using RingShot.Launch;
 using RingShot.Player;
 using RingShot.Save;
@@ -84,10 +84,10 @@ public sealed class FirstSessionTests : IDisposable
         LoseAtTheNextShot();
         host.RunUntil("the second chance", () => SecondChance.Instance.IsWork, maxFrames: 30);
         Expect("the second chance", SecondChanceWindow.WindowName, held: false);
-        var plate = host.World.Interface.Find(SecondChanceWindow.PlateName)!.ScreenRect;
+        var plate = host.World.Interface.Tree.Find(SecondChanceWindow.PlateName)!.ScreenRect;
         var mark = Camera().WorldToScreen(LossReport.Instance.Mark!.Position, window);
         Assert.True(mark is { } m && !plate.Contains(m), $"the plate {plate} covers the mark at {mark}");
-        Assert.True(host.World.Interface.Find(SecondChanceWindow.ButtonName)!.ScreenRect.Bottom < window.Y * 0.45f, "Watch video sits where taps land");
+        Assert.True(host.World.Interface.Tree.Find(SecondChanceWindow.ButtonName)!.ScreenRect.Bottom < window.Y * 0.45f, "Watch video sits where taps land");
 
         // The video watched to the end: the loading panel owns the pointer while it plays, then play goes on.
         Click(SecondChanceWindow.ButtonName);
@@ -112,7 +112,7 @@ public sealed class FirstSessionTests : IDisposable
         host.RunUntil("the interstitial", () => network.IsShowing, maxFrames: 30);
         host.StepSeconds(2f);
         network.Complete();
-        host.StepSeconds(LossReport.Instance.carriedReasonTime - 0.2f);
+        host.StepSeconds(LossReport.Instance.CarriedReasonTime - 0.2f);
         Assert.True(ShownReason(), "the reason was spent under the interstitial");
 
         // The rating prompt at level 4 holds play and owns every press; its cross resumes play.
@@ -129,10 +129,10 @@ public sealed class FirstSessionTests : IDisposable
         host.SetMoney(50);
         host.OpenShop();
         Expect("the shop", ShopWindow.Name, held: false);
-        Assert.Same(host.Carousel().Panels[0], host.World.FindFirst<SkinInUse>()!.mark!.Parent);
+        Assert.Same(host.Carousel().Panels[0], host.World.FindFirst<SkinInUse>()!.Mark!.Parent);
         host.DragCarousel(-(ShopWindow.PanelSize + ShopWindow.PanelGap));
         Assert.Equal(1, host.Settle());
-        Assert.Equal("Desert", host.World.Interface.Find(ShopWindow.NameLabel)!.Object.RequireComponent<Text>().Value);
+        Assert.Equal("Desert", host.World.Interface.Tree.Find(ShopWindow.NameLabel)!.Object.RequireComponent<Text>().Value);
         host.ClickAction();
         Assert.True(host.World.FindFirst<ShortOfCoins>()!.IsShowing, "Buy with too few coins did nothing");
         host.SetMoney(150);
@@ -142,7 +142,7 @@ public sealed class FirstSessionTests : IDisposable
         host.StepSeconds(0.3f);
         Expect("the tank put on", PlayArea, held: false);
         host.OpenShop();
-        Assert.Same(host.Carousel().Panels[1], host.World.FindFirst<SkinInUse>()!.mark!.Parent);
+        Assert.Same(host.Carousel().Panels[1], host.World.FindFirst<SkinInUse>()!.Mark!.Parent);
         host.CloseShop();
         Expect("the shop closed", PlayArea, held: false);
 
@@ -172,7 +172,7 @@ public sealed class FirstSessionTests : IDisposable
             host.Step();
         }
 
-        Assert.Equal(1f, host.World.FindFirst<PauseMenu>()!.pauseUI!.Alpha);
+        Assert.Equal(1f, host.World.FindFirst<PauseMenu>()!.PauseUI!.Alpha);
         gate.Next(active: true, host.World);
         Expect("back with the focus, still paused", PauseWindow.WindowName, held: true);
         Click(PauseWindow.ResumeName);
@@ -183,13 +183,13 @@ public sealed class FirstSessionTests : IDisposable
         host.PressKey(Key.Space);
         host.Step();
         host.ReleaseKey(Key.Space);
-        Assert.Equal("Saved screenshot0.png", host.World.FindFirst<Notice>()!.text!.Value);
+        Assert.Equal("Saved screenshot0.png", host.World.FindFirst<Notice>()!.Text!.Value);
         links.Fail = true;
         Click(GameInterface.SettingsName);
         host.StepSeconds(0.3f);
         Click(GameInterface.MoreGamesName);
         Assert.Equal(Links.MoreGames, ((RecordedClipboard)host.World.Services.Clipboard).Text);
-        Assert.Contains(Links.MoreGames, host.World.FindFirst<Notice>()!.text!.Value, StringComparison.Ordinal);
+        Assert.Contains(Links.MoreGames, host.World.FindFirst<Notice>()!.Text!.Value, StringComparison.Ordinal);
         Expect("after the notices", PlayArea, held: false);
 
         // Back in the menu: from now on Play asks for an interstitial.
@@ -235,7 +235,7 @@ public sealed class FirstSessionTests : IDisposable
     private void Expect(string step, string owner, bool held)
     {
         host.Step();
-        var top = host.World.Interface.Modals.Top;
+        var top = host.World.Interface.Router.Modals.Top;
         Assert.True(owner == (top?.Object.Name ?? PlayArea), $"{step}: {top?.Object.Name ?? PlayArea} owns the pointer, not {owner}");
         var before = host.World.Time.Time;
         host.Step();
@@ -251,7 +251,7 @@ public sealed class FirstSessionTests : IDisposable
             for (var y = 0.05f; y < 1f; y += 0.1f)
             {
                 var point = window * new Vector2(x, y);
-                var target = host.World.Interface.TargetAt(point);
+                var target = host.World.Interface.Router.TargetAt(point);
                 Assert.True(target is null || top.Object.IsSelfOrParentOf(target.Object), $"{step}: a press at {point} reaches {target?.Object.Path}");
                 outside ??= target is null ? point : null;
             }
@@ -289,7 +289,7 @@ public sealed class FirstSessionTests : IDisposable
     private static bool ShownReason()
     {
         var report = LossReport.Instance;
-        return report.repeatReason!.Alpha == 1f || report.wallReason!.Alpha == 1f;
+        return report.RepeatReason!.Alpha == 1f || report.WallReason!.Alpha == 1f;
     }
 
     private void NothingOverlapsInTheTopArea()
@@ -297,11 +297,11 @@ public sealed class FirstSessionTests : IDisposable
         Assert.True(ShownReason(), "the reloaded run shows no reason");
         var names = new[]
         {
-            "Hand", "Hint", PlayBoard.LevelName, LossReport.Instance.repeatReason!.Alpha > 0f ? PlayBoard.RepeatReasonName : PlayBoard.WallReasonName,
+            "Hand", "Hint", PlayBoard.LevelName, LossReport.Instance.RepeatReason!.Alpha > 0f ? PlayBoard.RepeatReasonName : PlayBoard.WallReasonName,
             GameInterface.PauseName, GameInterface.BackName, GameInterface.RestartName, GameInterface.SettingsName,
             GameInterface.AddCoinsName, "Coins", GameInterface.ShopName,
         };
-        var rects = names.Select(n => (n, host.World.Interface.Find(n)!.ScreenRect)).ToArray();
+        var rects = names.Select(n => (n, host.World.Interface.Tree.Find(n)!.ScreenRect)).ToArray();
         for (var i = 0; i < rects.Length; i++)
         {
             for (var j = i + 1; j < rects.Length; j++)

@@ -1,6 +1,6 @@
 using RingShot.Content;
 using RingShot.Content.Kit;
-using RingShot.Game;
+using RingShot.GameFlow;
 using RingShot.Tests.Support;
 using RingShot.UI;
 

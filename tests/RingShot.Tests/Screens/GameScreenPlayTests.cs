@@ -3,7 +3,7 @@ using RingShot.Content;
 using RingShot.Content.Kit;
 using RingShot.Engine.Animation;
 using RingShot.Engine.Interface;
-using RingShot.Game;
+using RingShot.GameFlow;
 using RingShot.UI;
 
 namespace RingShot.Tests.Screens;

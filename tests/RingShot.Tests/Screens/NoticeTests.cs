@@ -19,15 +19,15 @@ public sealed class NoticeTests
         screens.Host.Load(scene);
         screens.World.Services.ScreenshotTaker = new FakeScreenshotTaker(screens.World.Services);
         var notice = screens.World.FindFirst<Notice>()!;
-        Assert.Equal(0f, notice.plate!.Alpha);
+        Assert.Equal(0f, notice.Plate!.Alpha);
 
         screens.Host.PressKey(Key.Space);
         screens.Host.Step();
 
-        Assert.Equal(expected, notice.text!.Value);
-        Assert.Equal(1f, notice.plate.Alpha);
-        screens.Host.StepSeconds(notice.showTime + 0.1f);
-        Assert.Equal(0f, notice.plate.Alpha);
+        Assert.Equal(expected, notice.Text!.Value);
+        Assert.Equal(1f, notice.Plate.Alpha);
+        screens.Host.StepSeconds(notice.ShowTime + 0.1f);
+        Assert.Equal(0f, notice.Plate.Alpha);
     }
 
     [Fact]
@@ -40,9 +40,9 @@ public sealed class NoticeTests
         screens.Click(MenuScene.MoreGamesName);
 
         var notice = screens.World.FindFirst<Notice>()!;
-        Assert.Equal($"The page could not be opened. Its address is on the clipboard: {Links.MoreGames}", notice.text!.Value);
-        Assert.Equal(1f, notice.plate!.Alpha);
+        Assert.Equal($"The page could not be opened. Its address is on the clipboard: {Links.MoreGames}", notice.Text!.Value);
+        Assert.Equal(1f, notice.Plate!.Alpha);
         Assert.Equal(Links.MoreGames, ((RecordedClipboard)screens.World.Services.Clipboard).Text);
-        Assert.False(notice.plate.Object.GetComponent<Image>()!.PointerTarget, "the notice never takes a press");
+        Assert.False(notice.Plate.Object.GetComponent<Image>()!.PointerTarget, "the notice never takes a press");
     }
 }

@@ -4,7 +4,7 @@ using RingShot.Content;
 using RingShot.Content.Kit;
 using RingShot.Engine.Core;
 using RingShot.Engine.Interface;
-using RingShot.Game;
+using RingShot.GameFlow;
 
 namespace RingShot.Tests.Screens;
 
@@ -48,7 +48,7 @@ public sealed class PanelOpeningTests
             {
                 // Its first frame is one frame into the spring: close to its wide start where the window has room.
                 first = false;
-                var roomy = screens.World.Interface.Mapping.CanvasSize.X >= PanelAnimations.ShowFrom.X * panel.RequireComponent<Rect>().Size.X;
+                var roomy = screens.World.Interface.Tree.Mapping.CanvasSize.X >= PanelAnimations.ShowFrom.X * panel.RequireComponent<Rect>().Size.X;
                 Assert.True(!roomy || panel.LocalScale.X > 1.5f, $"a window wide enough shows the whole spring, not {panel.LocalScale.X}");
                 Assert.True(roomy || panel.LocalScale.X < 1.5f, $"a narrow window shows the spring held inside it, not {panel.LocalScale.X}");
             }

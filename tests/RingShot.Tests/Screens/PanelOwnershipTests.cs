@@ -3,7 +3,7 @@ using RingShot.Content;
 using RingShot.Content.Kit;
 using RingShot.Engine.Ads;
 using RingShot.Engine.Input;
-using RingShot.Game;
+using RingShot.GameFlow;
 using RingShot.Player;
 using RingShot.Tests.Support;
 using RingShot.UI;
@@ -32,7 +32,7 @@ public sealed class PanelOwnershipTests
 
         Assert.True(screens.World.Time.IsHeld, "play runs under the prompt");
         Assert.Equal((at, turn, bullets), (tank.Position, wall.Rotation, PlayRecord.Shots));
-        Assert.Same(GameController.Instance.rate!.GetComponent<Engine.Interface.Modal>(), screens.World.Interface.Modals.Top);
+        Assert.Same(GameController.Instance.rate!.GetComponent<Engine.Interface.Modal>(), screens.World.Interface.Router.Modals.Top);
 
         screens.Click(RatePanel.CloseName);
         screens.Host.StepSeconds(0.5f);
@@ -48,7 +48,7 @@ public sealed class PanelOwnershipTests
         host.Step();
         host.Click(GameInterface.AddCoinsName);
         host.StepSeconds(PanelAnimations.ShowSeconds);
-        Assert.NotNull(host.World.Interface.Find(AdPanels.NoFinishName));
+        Assert.NotNull(host.World.Interface.Tree.Find(AdPanels.NoFinishName));
         Assert.True(host.World.Time.IsHeld);
 
         host.Click(GameInterface.ShopName);
@@ -57,7 +57,7 @@ public sealed class PanelOwnershipTests
 
         host.Tap(Key.Escape);
         host.StepSeconds(PanelAnimations.HideSeconds + 0.1f);
-        Assert.Null(host.World.Interface.Find(AdPanels.NoFinishName));
+        Assert.Null(host.World.Interface.Tree.Find(AdPanels.NoFinishName));
         host.Click(GameInterface.ShopName);
         host.StepSeconds(0.5f);
         Assert.True(UIController.Instance.shopUI!.Interactable);
@@ -112,7 +112,7 @@ public sealed class PanelOwnershipTests
         host.Click(GameInterface.PauseName);
         host.Step();
         Assert.True(pause.IsPaused);
-        Assert.Same(pause.Object.GetComponent<Engine.Interface.Modal>(), host.World.Interface.Modals.Top);
+        Assert.Same(pause.Object.GetComponent<Engine.Interface.Modal>(), host.World.Interface.Router.Modals.Top);
 
         var ui = UIController.Instance;
         ui.StartRoutine(ui.OpenWindow(ui.shopUI));

@@ -1,7 +1,7 @@
 using RingShot.Content;
 using RingShot.Content.Kit;
 using RingShot.Engine.Interface;
-using RingShot.Game;
+using RingShot.GameFlow;
 using RingShot.Tests.Support;
 
 namespace RingShot.Tests.Screens;

@@ -52,10 +52,10 @@ internal sealed class Screens : IDisposable
 
     public Vector2 CenterOf(string name) => Rect(name).ScreenCenter;
 
-    public Rect Rect(string name) => World.Interface.Find(name) ?? throw new InvalidOperationException($"no widget '{name}' shown");
+    public Rect Rect(string name) => World.Interface.Tree.Find(name) ?? throw new InvalidOperationException($"no widget '{name}' shown");
 
     /// <summary>The named widget is on an active canvas and switched on.</summary>
-    public bool Shown(string name) => World.Interface.Find(name) is not null;
+    public bool Shown(string name) => World.Interface.Tree.Find(name) is not null;
 
     public int Stored(string key) => World.Services.Preferences.GetInt(SaveStore.ProjectName + key, 0);
 
@@ -75,7 +75,7 @@ internal sealed class Screens : IDisposable
     /// <summary>Every button on the active canvases, switched on, with its place in the window.</summary>
     public IEnumerable<(SceneObject Object, ScreenRect Rect)> Buttons()
     {
-        foreach (var canvas in World.Interface.Canvases)
+        foreach (var canvas in World.Interface.Tree.Canvases)
         {
             foreach (var found in ButtonsIn(canvas.Object))
             {

@@ -62,7 +62,7 @@ public sealed class ShopSignsTests
         Assert.Equal(1, host.Settle());
         var price = Label(host, "TextCost");
         var normal = price.Color;
-        var message = host.World.Interface.Find(ShopWindow.ShortName)!.Object.RequireComponent<WidgetGroup>();
+        var message = host.World.Interface.Tree.Find(ShopWindow.ShortName)!.Object.RequireComponent<WidgetGroup>();
         Assert.False(host.CanPress());
         Assert.Equal(0f, message.Alpha);
 
@@ -73,7 +73,7 @@ public sealed class ShopSignsTests
         Assert.Equal(99, MoneyController.Instance.Money);
         Assert.False(SaveManager.HasKey(BlockContent.KeyOf(1)));
 
-        host.StepSeconds(host.World.FindFirst<ShortOfCoins>()!.showTime + 0.1f);
+        host.StepSeconds(host.World.FindFirst<ShortOfCoins>()!.ShowTime + 0.1f);
         Assert.Equal(0f, message.Alpha);
         Assert.Equal(normal, price.Color);
 
@@ -93,8 +93,8 @@ public sealed class ShopSignsTests
     }
 
     private static Engine.Core.SceneObject Mark(HeadlessHost host) =>
-        host.World.FindFirst<SkinInUse>()!.mark!;
+        host.World.FindFirst<SkinInUse>()!.Mark!;
 
     private static Text Label(HeadlessHost host, string name) =>
-        host.World.Interface.Find(name)!.Object.RequireComponent<Text>();
+        host.World.Interface.Tree.Find(name)!.Object.RequireComponent<Text>();
 }

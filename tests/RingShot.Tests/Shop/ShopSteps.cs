@@ -43,7 +43,7 @@ internal static class ShopSteps
     /// </summary>
     public static void DragCarousel(this HeadlessHost host, float canvasUnits, int frames = 30, bool hold = true)
     {
-        var at = host.World.Interface.Find(ShopWindow.CarouselName)!.Placement.Center;
+        var at = host.World.Interface.Tree.Find(ShopWindow.CarouselName)!.Placement.Center;
         host.PressAt(at);
         host.Step();
         for (var i = 1; i <= frames; i++)

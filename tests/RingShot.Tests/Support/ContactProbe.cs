@@ -12,5 +12,5 @@ public sealed class ContactProbe : Component
     public List<(string[] Shown, SigmentController? Registered)> Seen { get; } = [];
 
     protected override void OnContact(Contact contact) =>
-        Seen.Add(([.. watched.Select(s => s.Shown().Name)], RingShot.Game.GameController.Instance.sigmentController));
+        Seen.Add(([.. watched.Select(s => s.Shown().Name)], RingShot.GameFlow.GameController.Instance.sigmentController));
 }

@@ -20,7 +20,7 @@ public static class Gun
     /// <summary>Stops the current tower turning and returns the segment straight in front of the gun.</summary>
     public static SigmentController HoldTowerAndFindTarget(this HeadlessHost host)
     {
-        var tower = RingShot.Game.GameController.Instance.currentTower!.Object;
+        var tower = RingShot.GameFlow.GameController.Instance.currentTower!.Object;
         tower.RequireComponent<RotateTower>().isRotate = false;
         var shooting = ShootingPlayer.Instance;
         var muzzle = shooting.tankTurret!.shootingPoint!.Position;

@@ -1,5 +1,5 @@
 using RingShot.Engine.Hosting;
-using RingShot.Game;
+using RingShot.GameFlow;
 using RingShot.Player;
 
 namespace RingShot.Tests.Support;

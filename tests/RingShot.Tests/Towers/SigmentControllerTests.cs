@@ -2,7 +2,7 @@ using RingShot.Engine.Core;
 using RingShot.Engine.Hosting;
 using RingShot.Engine.Mathematics;
 using RingShot.Engine.Rendering;
-using RingShot.Game;
+using RingShot.GameFlow;
 using RingShot.Tests.Support;
 using RingShot.Towers;
 

@@ -51,12 +51,12 @@ public sealed class LocalizationTests
             return [canvas, Ui.TextsTable()];
         });
 
-        Assert.Equal(hint, host.World.Interface.Find("Hint")!.Object.RequireComponent<Text>().Value);
-        Assert.Equal(flag, host.World.Interface.Find("Flag")!.Object.RequireComponent<Image>().Sprite!.Name);
+        Assert.Equal(hint, host.World.Interface.Tree.Find("Hint")!.Object.RequireComponent<Text>().Value);
+        Assert.Equal(flag, host.World.Interface.Tree.Find("Flag")!.Object.RequireComponent<Image>().Sprite!.Name);
 
         host.World.Services.Language = language == "ru" ? "en" : "ru";
         host.Step();
-        Assert.Equal(hint, host.World.Interface.Find("Hint")!.Object.RequireComponent<Text>().Value);
+        Assert.Equal(hint, host.World.Interface.Tree.Find("Hint")!.Object.RequireComponent<Text>().Value);
     }
 
     [Theory]
@@ -73,7 +73,7 @@ public sealed class LocalizationTests
         host.Load(GameScene.Name);
         host.Step();
 
-        Assert.Equal(hint, host.World.Interface.Find("Hint")!.Object.RequireComponent<Text>().Value);
+        Assert.Equal(hint, host.World.Interface.Tree.Find("Hint")!.Object.RequireComponent<Text>().Value);
     }
 
     [Fact]

@@ -143,14 +143,14 @@ public sealed class ParentButtonEffectTests
             return canvas;
         });
         host.Step();
-        var pressed = host.World.Interface.Find("Button")!.Object.GetComponent<Button>()!.PressedColor;
+        var pressed = host.World.Interface.Tree.Find("Button")!.Object.GetComponent<Button>()!.PressedColor;
 
         host.PressOn("Button");
         host.Step();
 
         Assert.Equal((pressed, pressed), (text!.Color, icon!.Color));
         Assert.False(text.PointerTarget || icon.PointerTarget);
-        var relay = host.World.Interface.Find("Button")!.Object.GetComponent<PointerRelay>()!;
+        var relay = host.World.Interface.Tree.Find("Button")!.Object.GetComponent<PointerRelay>()!;
         Assert.Equal(
             [PointerEventKind.Down, PointerEventKind.Up, PointerEventKind.Exit, PointerEventKind.Down, PointerEventKind.Up, PointerEventKind.Exit],
             relay.Entries.Select(e => e.Kind));

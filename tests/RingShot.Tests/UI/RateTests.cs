@@ -50,7 +50,7 @@ public sealed class RateTests
             Click(host, "Star" + star);
         }
 
-        var colours = Enumerable.Range(0, 5).Select(i => host.World.Interface.Find("Star" + i)!.Object.GetComponent<Image>()!.Color);
+        var colours = Enumerable.Range(0, 5).Select(i => host.World.Interface.Tree.Find("Star" + i)!.Object.GetComponent<Image>()!.Color);
         Assert.Equal(Enumerable.Range(0, 5).Select(i => i < white ? ColorF.White : ColorF.Black), colours);
         Click(host, "RateButton");
         Assert.Equal(opensStore ? StoreLink : null, host.World.Services.LastLink);

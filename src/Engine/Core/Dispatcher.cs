@@ -1,0 +1,34 @@
+namespace RingShot.Engine.Core;
+
+/// <summary>
+/// Hands one call to every enabled component of a list, in list order: the components in it when the delivery
+/// begins (one added meanwhile waits for the next delivery; a null entry is passed over). A call that throws is
+/// logged with the component's object path, and the rest of the list still gets it.
+/// </summary>
+internal static class Dispatcher
+{
+    /// <summary>What a delivery does with each enabled component; <paramref name="state"/> is the same for all of them.</summary>
+    public delegate void Call<TState>(Component component, in TState state);
+
+    /// <param name="call">A static lambda or method, so that a delivery allocates nothing.</param>
+    public static void ToEnabled<TState>(World world, IReadOnlyList<Component?> components, in TState state, Call<TState> call)
+    {
+        var count = components.Count;
+        for (var i = 0; i < count && i < components.Count; i++)
+        {
+            if (components[i] is not { IsEnabled: true } component)
+            {
+                continue;
+            }
+
+            try
+            {
+                call(component, state);
+            }
+            catch (Exception ex)
+            {
+                world.ReportException(component, ex);
+            }
+        }
+    }
+}

@@ -1,0 +1,44 @@
+using RingShot.Content.Kit;
+using RingShot.Engine.Core;
+using RingShot.Engine.Interface;
+using RingShot.UI;
+
+namespace RingShot.Content;
+
+/// <summary>
+/// The object every scene carries for the device: screenshots on Space, no sleeping, the frame read-out when asked,
+/// and a canvas over everything for the device's notices (a screenshot saved, a link that did not open), which never
+/// takes a press.
+/// </summary>
+public static class DeviceUtilities
+{
+    public const string Name = "Utilities";
+    public const string NoticeName = "Notice";
+
+    public static SceneObject Build(bool showFps)
+    {
+        var obj = new SceneObject(Name);
+        obj.AddComponent<ScreenShot>();
+        obj.AddComponent<DontSleepMode>();
+        if (showFps)
+        {
+            obj.AddComponent<FPSDisplay>();
+        }
+
+        Notices().Object.SetParent(obj, keepWorldPlacement: false);
+        return obj;
+    }
+
+    private static UiNode Notices()
+    {
+        var canvas = Ui.Canvas("Notices", sortOrder: 40);
+        var plate = canvas.Inside.Icon(NoticeName, Icons.Pill, UiTheme.NoticePlate).At(Anchor.Bottom, 0f, 24f, 980f, 160f).With<WidgetGroup>(g => g.Alpha = 0f);
+        var text = plate.Inside.Caption("Text", string.Empty, 42f).Wrap().Fill(40f, 8f, 40f, 8f);
+        var notice = canvas.Add<Notice>();
+        notice.Plate = plate.Group;
+        notice.Text = text.Text;
+        notice.ScreenshotKey = Texts.ScreenshotSaved;
+        notice.LinkKey = Texts.LinkNotOpened;
+        return canvas;
+    }
+}

@@ -1,0 +1,64 @@
+using System.Numerics;
+using RingShot.Content.Kit;
+using RingShot.Engine.Core;
+using RingShot.Engine.Interface;
+using RingShot.Save;
+using RingShot.UI;
+
+namespace RingShot.Content;
+
+/// <summary>
+/// The menu "Menu", where the game starts: the title over the turning tower, Play, more games, the privacy-policy
+/// panel, and the first-run privacy prompt over everything.
+/// </summary>
+public static class MenuScene
+{
+    public const string Name = "Menu";
+    public const string PlayName = "Play";
+    public const string MoreGamesName = "MoreGames";
+    public const string PrivacyName = "PrivacyPolicy";
+    public const string PanelName = "PrivacyPanel";
+    public const string BestName = "TextBest";
+
+    public static IReadOnlyList<SceneObject> Build(SceneSetting setting) =>
+    [
+        SaveStore.Build(),
+        Ui.TextsTable(),
+        .. PlaceholderScene.Backdrop(new Vector3(0f, 2.9f, -12.5f), new Vector3(0f, 1.6f, 0f)),
+        Menu(setting),
+        .. AdPanels.Build(),
+        PrivacyPrompt.Build(),
+        DeviceUtilities.Build(setting.ShowFps),
+    ];
+
+    private static SceneObject Menu(SceneSetting setting)
+    {
+        var canvas = Ui.Canvas("Menu");
+        var ui = canvas.Inside;
+        ui.Caption("Title", "RingShot", 150f).At(Anchor.Top, 0f, 140f, 1000f, 180f).Outline(UiTheme.TitleOutline, 6f);
+        ui.Text("Motto", Texts.Motto, 60f).At(Anchor.Top, 0f, 330f, 1000f, 80f).Outline(UiTheme.TitleOutline, 5f);
+        ui.Caption(BestName, "", 64f).At(Anchor.Top, 0f, 430f, 1000f, 90f).Outline(UiTheme.TitleOutline, 5f).With<BestLevelLabel>(b => b.Key = Texts.Best);
+
+        var play = ui.TextButton(PlayName, Texts.Play, UiTheme.Confirm, 100f).At(Anchor.Bottom, 0f, 560f, 640f, 210f);
+        var moreGames = ui.TextButton(MoreGamesName, Texts.MoreGames, UiTheme.Neutral, 54f).At(Anchor.Bottom, 0f, 370f, 640f, 140f);
+        var privacy = ui.TextButton(PrivacyName, Texts.PrivacyPolicy, UiTheme.Neutral, 54f).At(Anchor.Bottom, 0f, 200f, 640f, 140f);
+
+        // The panel sits between the motto and Play; while it shows it owns every press, Esc closes it.
+        var panel = ui.Panel(PanelName, 900f, 700f);
+        panel.Node.At(Anchor.Center, 0f, 190f, 900f, 700f);
+        panel.Title(Texts.PrivacyTitle).Body(Texts.PrivacyLink).Ok(Texts.Ok).Closable().Off();
+        panel.Node.Modal(ModalOpening.Active, escape: panel.CloseButton);
+
+        var menu = canvas.Add<StartMenu>();
+        menu.buttonPlay = play.Button;
+        menu.nextScreen = GameScene.Name;
+        // A first session's first Play goes straight to the game: the interstitial comes once a run has been played.
+        menu.isShowLargeBannerMainMenu = setting.World.Services.Preferences.GetInt(SaveStore.ProjectName + FinishedRun.Key, 0) != 0;
+        menu.buttonMoreGames = moreGames.Button;
+        menu.linkMoreGames = Links.MoreGames;
+        menu.buttonPrivacyPolicy = privacy.Button;
+        menu.panelSettings = panel.Animator;
+        menu.linkPrivacyPolicy = Links.PrivacyPolicy;
+        return canvas;
+    }
+}
