@@ -7,5 +7,6 @@
 // - measures allocations with GC.GetAllocatedBytesForCurrentThread, never the process's totals;
 // - steps frames instead of waiting for real time, so the machine's speed never decides the outcome.
 // A test that reads or changes what the whole process shares (the environment, the current folder, the console, the
-// collector's counts) goes into [Collection(ProcessWide.Name)], which runs alone after the others.
+// collector's counts), or that starts another program (which begins as a copy of this process, holding its open files
+// and their locks), goes into [Collection(ProcessWide.Name)], which runs alone after the others.
 [assembly: CollectionBehavior(CollectionBehavior.CollectionPerClass, MaxParallelThreads = 8)]

@@ -7,6 +7,8 @@ using RingShot.Tests.Support;
 namespace RingShot.Tests.Launch;
 
 /// <summary>Two copies of the game on one data folder: the second does not start, so neither can overwrite the other's coins.</summary>
+// It starts other programs: each begins as a copy of this process, with its open files and the locks on them.
+[Collection(ProcessWide.Name)]
 public sealed class SecondCopyTests : IDisposable
 {
     private readonly TempFolder folder = new();
