@@ -33,7 +33,7 @@ public sealed class Wait : IWait
     /// <summary>Resume in the first frame whose real clock is at least <paramref name="seconds"/> past the wait.</summary>
     public static Wait RealSeconds(float seconds) => Cached(RealCache, WaitKind.RealSeconds, seconds);
 
-    // Waits hold no state of a run, so equal ones are shared and a routine's loop allocates nothing.
+    // Waits hold no state of a run, so equal ones are shared within the run and a routine's loop allocates nothing.
     private static Wait Cached(RunLocal<Dictionary<float, Wait>?> runCache, WaitKind kind, float seconds)
     {
         var cache = runCache.Value ??= [];
