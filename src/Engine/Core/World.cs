@@ -29,6 +29,12 @@ namespace RingShot.Engine.Core;
 /// </summary>
 public sealed class World
 {
+    /// <summary>The runtime switch that, set to false, leaves out the collection after a scene load.</summary>
+    public const string CollectAfterLoadSwitch = "RingShot.Engine.CollectAfterSceneLoad";
+
+    [ThreadStatic]
+    private static World? current;
+
     private readonly List<SceneObject> roots = [];
     private readonly List<(SceneObject Target, double DueAt)> destroyQueue = [];
     private readonly List<Component> pendingStarts = [];
@@ -53,10 +59,10 @@ public sealed class World
     }
 
     /// <summary>
-    /// The world whose frame is running or that was made current last. The game's static accessors
-    /// (scene singletons) find their objects through it.
+    /// The world whose frame is running or that was made current last on this thread. The game's static
+    /// accessors (scene singletons) find their objects through it; worlds on other threads do not see it.
     /// </summary>
-    public static World? Current { get; private set; }
+    public static World? Current => current;
 
     public GameClock Time { get; } = new();
 
@@ -93,9 +99,19 @@ public sealed class World
 
     public IReadOnlyList<SceneObject> Roots => roots;
 
+    /// <summary>
+    /// Whether a scene load ends with a full garbage collection. On unless the runtime configuration sets
+    /// <see cref="CollectAfterLoadSwitch"/> to false, as the tests do: such a collection stops every thread of
+    /// the process, and the tests run side by side.
+    /// </summary>
+    public bool CollectsAfterLoad { get; set; } = !AppContext.TryGetSwitch(CollectAfterLoadSwitch, out var collects) || collects;
+
+    /// <summary>The values of the run's <see cref="RunLocal{T}"/> statics.</summary>
+    internal RunLocalStore RunLocals { get; } = new();
+
     internal bool InEndOfFramePass { get; private set; }
 
-    public void MakeCurrent() => Current = this;
+    public void MakeCurrent() => current = this;
 
     public void AddSystem(WorldSystem system) => systems.Add(system);
 
@@ -161,11 +177,17 @@ public sealed class World
         LoadNow(name);
     }
 
+    /// <summary>Ends the run: the systems finish (the preferences are saved), and the world stops being this thread's current one.</summary>
     public void Shutdown()
     {
         foreach (var s in systems)
         {
             s.Shutdown();
+        }
+
+        if (current == this)
+        {
+            current = null;
         }
     }
 
@@ -568,6 +590,9 @@ public sealed class World
 
         // The old scene has just become garbage. Steady play allocates too little to start a collection for
         // hours, so without one here every page ever allocated stays resident.
-        GC.Collect();
+        if (CollectsAfterLoad)
+        {
+            GC.Collect();
+        }
     }
 }
