@@ -1,9 +1,9 @@
 namespace RingShot.Engine.Core;
 
 /// <summary>
-/// Hands one call to every enabled component of a list, in list order: the components in it when the delivery
-/// begins (one added meanwhile waits for the next delivery; a null entry is passed over). A call that throws is
-/// logged with the component's object path, and the rest of the list still gets it.
+/// Hands calls to components. To every enabled component of a list, in list order: the components in it when the
+/// delivery begins (one added meanwhile waits for the next delivery; a null entry is passed over). A call that
+/// throws is logged with the component's object path, and the rest of the list still gets it.
 /// </summary>
 internal static class Dispatcher
 {
@@ -16,19 +16,30 @@ internal static class Dispatcher
         var count = components.Count;
         for (var i = 0; i < count && i < components.Count; i++)
         {
-            if (components[i] is not { IsEnabled: true } component)
+            if (components[i] is { IsEnabled: true } component)
             {
-                continue;
-            }
-
-            try
-            {
-                call(component, state);
-            }
-            catch (Exception ex)
-            {
-                world.ReportException(component, ex);
+                To(world, component, state, call);
             }
         }
+    }
+
+    /// <summary>Hands the call to one component, enabled or not (its creation, enabling, disabling, destruction).</summary>
+    public static void To<TState>(World world, Component component, in TState state, Call<TState> call)
+    {
+        try
+        {
+            call(component, state);
+        }
+        catch (Exception ex)
+        {
+            Report(world.Log, component, ex);
+        }
+    }
+
+    /// <summary>Logs an exception thrown by a component's call or routine, with the object's path.</summary>
+    public static void Report(Log log, Component component, Exception ex)
+    {
+        var path = component.IsAlive || component.Object is not null ? component.Object.Path : "?";
+        log.Error($"{path} ({component.GetType().Name}): {ex.GetType().Name}: {ex.Message}");
     }
 }

@@ -32,6 +32,8 @@ public sealed class World
     /// <summary>The runtime switch that, set to false, leaves out the collection after a scene load.</summary>
     public const string CollectAfterLoadSwitch = "RingShot.Engine.CollectAfterSceneLoad";
 
+    private static readonly Dispatcher.Call<CallKind> Delivery = static (Component c, in CallKind kind) => c.Dispatch(kind);
+
     [ThreadStatic]
     private static World? current;
 
@@ -257,12 +259,6 @@ public sealed class World
     /// <summary>Asks for destruction of an object at the end of this frame or after a delay in game seconds.</summary>
     public void Destroy(SceneObject target, float delay = 0f) => destroyQueue.Add((target, Time.Time + Math.Max(0f, delay)));
 
-    internal void ReportException(Component component, Exception ex)
-    {
-        var path = component.IsAlive || component.Object is not null ? component.Object.Path : "?";
-        Log.Error($"{path} ({component.GetType().Name}): {ex.GetType().Name}: {ex.Message}");
-    }
-
     internal void AddRoot(SceneObject obj)
     {
         if (!roots.Contains(obj))
@@ -473,30 +469,11 @@ public sealed class World
     private void RunCalls(CallList list, CallKind kind)
     {
         list.BeginPass();
-        var count = list.Count;
-        for (var i = 0; i < count; i++)
-        {
-            var c = list[i];
-            if (c is { IsEnabled: true })
-            {
-                Call(c, kind);
-            }
-        }
-
+        Dispatcher.ToEnabled(this, list, kind, Delivery);
         list.EndPass();
     }
 
-    private void Call(Component c, CallKind kind)
-    {
-        try
-        {
-            c.Dispatch(kind);
-        }
-        catch (Exception ex)
-        {
-            ReportException(c, ex);
-        }
-    }
+    private void Call(Component c, CallKind kind) => Dispatcher.To(this, c, kind, Delivery);
 
     private void RunDestructions()
     {
