@@ -7,6 +7,8 @@ namespace RingShot.Engine.Core;
 /// </summary>
 internal static class Dispatcher
 {
+    private static readonly Call<CallKind> LifecycleCall = static (Component c, in CallKind kind) => c.Dispatch(kind);
+
     /// <summary>What a delivery does with each enabled component; <paramref name="state"/> is the same for all of them.</summary>
     public delegate void Call<TState>(Component component, in TState state);
 
@@ -23,7 +25,10 @@ internal static class Dispatcher
         }
     }
 
-    /// <summary>Hands the call to one component, enabled or not (its creation, enabling, disabling, destruction).</summary>
+    /// <summary>One of the lifecycle's calls (<see cref="CallKind"/>) to every enabled component of the list.</summary>
+    public static void ToEnabled(World world, IReadOnlyList<Component?> components, CallKind kind) => ToEnabled(world, components, kind, LifecycleCall);
+
+    /// <summary>Hands the call to one component, enabled or not.</summary>
     public static void To<TState>(World world, Component component, in TState state, Call<TState> call)
     {
         try
@@ -35,6 +40,9 @@ internal static class Dispatcher
             Report(world.Log, component, ex);
         }
     }
+
+    /// <summary>One of the lifecycle's calls to one component, enabled or not (its creation, enabling, disabling, destruction).</summary>
+    public static void To(World world, Component component, CallKind kind) => To(world, component, kind, LifecycleCall);
 
     /// <summary>Logs an exception thrown by a component's call or routine, with the object's path.</summary>
     public static void Report(Log log, Component component, Exception ex)

@@ -38,7 +38,10 @@ public sealed class SceneObject
     public string Tag { get; set; } = "";
 
     /// <summary>The world the object lives in; null while it is an inert recipe result.</summary>
-    public World? World { get; internal set; }
+    public World? World => Lifecycle?.World;
+
+    /// <summary>The owner of the life of the world's objects, which hears of this object's changes; null while inert.</summary>
+    internal Lifecycle? Lifecycle { get; set; }
 
     /// <summary>False once destroyed (at the end of the frame in which destruction was asked).</summary>
     public bool IsAlive { get; internal set; } = true;
@@ -234,21 +237,9 @@ public sealed class SceneObject
             return;
         }
 
-        var parentActive = parent is null || parent.ActiveInHierarchy;
+        var wasActive = ActiveInHierarchy;
         ActiveSelf = active;
-        if (World is null || !parentActive || !IsAlive)
-        {
-            return;
-        }
-
-        if (active)
-        {
-            World.ActivateSubtree(this);
-        }
-        else
-        {
-            World.DeactivateSubtree(this);
-        }
+        Lifecycle?.ActivityChanged(this, wasActive);
     }
 
     /// <summary>
@@ -264,23 +255,12 @@ public sealed class SceneObject
 
         var position = Position;
         var rotation = Rotation;
-        var wasActive = World is not null && ActiveInHierarchy;
-        var world = World ?? newParent?.World;
-        if (parent is not null)
-        {
-            parent.children.Remove(this);
-        }
-        else
-        {
-            World?.RemoveRoot(this);
-        }
-
+        var wasActive = ActiveInHierarchy;
+        var wasRoot = parent is null;
+        var lifecycle = Lifecycle ?? newParent?.Lifecycle;
+        parent?.children.Remove(this);
         parent = newParent;
-        if (newParent is not null)
-        {
-            newParent.children.Add(this);
-        }
-
+        newParent?.children.Add(this);
         Moved(false);
         if (keepWorldPlacement)
         {
@@ -288,31 +268,7 @@ public sealed class SceneObject
             Rotation = rotation;
         }
 
-        if (world is null)
-        {
-            return;
-        }
-
-        if (newParent is null)
-        {
-            world.AddRoot(this);
-        }
-
-        if (World is null)
-        {
-            world.Attach(this);
-            return;
-        }
-
-        var nowActive = ActiveInHierarchy;
-        if (wasActive && !nowActive)
-        {
-            world.DeactivateSubtree(this);
-        }
-        else if (!wasActive && nowActive)
-        {
-            world.ActivateSubtree(this);
-        }
+        lifecycle?.ParentChanged(this, wasRoot, wasActive);
     }
 
     /// <summary>Makes a new child with the name, at the local origin.</summary>
@@ -330,10 +286,7 @@ public sealed class SceneObject
         var component = new T();
         component.Bind(this);
         components.Add(component);
-        if (World is not null && IsAlive && ActiveInHierarchy)
-        {
-            World.ActivateComponent(component);
-        }
+        Lifecycle?.ComponentAdded(component);
 
         return component;
     }
@@ -411,13 +364,13 @@ public sealed class SceneObject
     /// <summary>Asks for destruction at the end of this frame, or after <paramref name="delay"/> game seconds.</summary>
     public void Destroy(float delay = 0f)
     {
-        if (World is null)
+        if (Lifecycle is null)
         {
             IsAlive = false;
             return;
         }
 
-        World.Destroy(this, delay);
+        Lifecycle.Destroy(this, delay);
     }
 
     /// <summary>Keeps this object (moved to the root if it has a parent) across scene loads.</summary>

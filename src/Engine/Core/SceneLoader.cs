@@ -1,0 +1,37 @@
+namespace RingShot.Engine.Core;
+
+/// <summary>
+/// Carries out a scene load: every object of the old scene that is not kept is destroyed, the new scene is built
+/// and placed, its objects are created and enabled, the scene-loaded notification is raised, and its starts run
+/// before its first frame.
+/// </summary>
+internal sealed class SceneLoader
+{
+    private readonly World world;
+    private readonly Lifecycle lifecycle;
+
+    public SceneLoader(World world, Lifecycle lifecycle)
+    {
+        this.world = world;
+        this.lifecycle = lifecycle;
+    }
+
+    public void Load(string name)
+    {
+        var scenes = world.Scenes;
+        scenes.Pending = null;
+        lifecycle.ClearScene();
+        var built = scenes.Build(world, name);
+        scenes.ActiveName = name;
+        lifecycle.PlaceScene(built);
+        scenes.RaiseLoaded(name);
+        lifecycle.RunPendingStarts();
+
+        // The old scene has just become garbage. Steady play allocates too little to start a collection for
+        // hours, so without one here every page ever allocated stays resident.
+        if (world.CollectsAfterLoad)
+        {
+            GC.Collect();
+        }
+    }
+}
