@@ -102,7 +102,7 @@ public abstract class Collider : Component
     internal Vector3 AnchoredCentre()
     {
         var anchor = Anchor!;
-        anchor.GetPlacement(out var position, out var rotation, out _);
+        anchor.ReadPose(out var position, out var rotation, out _);
         return position + Vector3.Transform(AnchorOffset, rotation);
     }
 
@@ -183,7 +183,7 @@ public abstract class Collider : Component
     /// </summary>
     private void Join(SceneObject origin)
     {
-        Object.PlacementIn(origin, out var position, out var rotation, out var scale);
+        Object.PoseIn(origin, out var position, out var rotation, out var scale);
         LocalPose = PoseAt(position, rotation, scale);
         LocalCentre = BoundingCentre(LocalPose);
         World.Physics.GroupOf(origin).Add(this);
@@ -197,7 +197,7 @@ public abstract class Collider : Component
 
     internal ShapePose PresentPose()
     {
-        Object.GetPlacement(out var position, out var rotation, out var scale);
+        Object.ReadPose(out var position, out var rotation, out var scale);
         return PoseAt(position, rotation, scale);
     }
 
@@ -242,13 +242,13 @@ public abstract class Collider : Component
     {
         Loose = true;
         World.Physics.Add(this);
-        Object.AddCollider(this);
+        ObjectColliders.Of(Object).Add(this);
     }
 
     protected sealed override void OnDisabled()
     {
         Group?.Remove(this);
-        Object.RemoveCollider(this);
+        ObjectColliders.Of(Object).Remove(this);
         World.Physics.Remove(this);
     }
 }

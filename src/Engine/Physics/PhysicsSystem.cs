@@ -136,7 +136,8 @@ public sealed class PhysicsSystem : WorldSystem
     /// <summary>The rigid group kept in <paramref name="anchor"/>'s frame, opened (from the spare ones) when it has none.</summary>
     internal RigidGroup GroupOf(SceneObject anchor)
     {
-        if (anchor.Group is { } kept)
+        var record = ObjectColliders.Of(anchor);
+        if (record.Group is { } kept)
         {
             return kept;
         }
@@ -145,7 +146,7 @@ public sealed class PhysicsSystem : WorldSystem
         group.Open(anchor);
         group.Slot = groups.Count;
         groups.Add(group);
-        anchor.Group = group;
+        record.Group = group;
         return group;
     }
 
@@ -255,7 +256,7 @@ public sealed class PhysicsSystem : WorldSystem
                 grid.Moved(c, steps);
             }
 
-            group.Anchor!.Group = null;
+            ObjectColliders.Of(group.Anchor!).Group = null;
             group.Close();
             RemoveAt(groups, group.Slot, static (x, slot) => x.Slot = slot);
             spareGroups.Push(group);

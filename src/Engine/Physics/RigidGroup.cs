@@ -69,7 +69,7 @@ internal sealed class RigidGroup
     }
 
     /// <summary>The anchor's world position and rotation at present, without working out the placements below it.</summary>
-    public void Frame(out Vector3 position, out Quaternion rotation) => Anchor!.PeekPlacement(out position, out rotation, out _);
+    public void Frame(out Vector3 position, out Quaternion rotation) => Anchor!.PeekPose(out position, out rotation, out _);
 
     /// <summary>A sphere in the anchor's frame holding every member's bounds, with a margin for rounding between frames.</summary>
     public void Bounds(out Vector3 localCentre, out float localRadius)
