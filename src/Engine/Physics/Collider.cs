@@ -173,7 +173,7 @@ public abstract class Collider : Component
             }
         }
 
-        World.Physics.Requeue(this);
+        World.Physics.BroadPhase.Requeue(this);
     }
 
     /// <summary>
@@ -186,10 +186,10 @@ public abstract class Collider : Component
         Object.PoseIn(origin, out var position, out var rotation, out var scale);
         LocalPose = PoseAt(position, rotation, scale);
         LocalCentre = BoundingCentre(LocalPose);
-        World.Physics.GroupOf(origin).Add(this);
+        World.Physics.BroadPhase.GroupOf(origin).Add(this);
 
         // So that the physics step takes it out of the grid.
-        World.Physics.Requeue(this);
+        World.Physics.BroadPhase.Requeue(this);
     }
 
     /// <summary>The pose waits until a sweep comes near the anchor, or a ray or the grid needs it.</summary>
@@ -234,7 +234,7 @@ public abstract class Collider : Component
         Loose = true;
         if (Slot >= 0)
         {
-            World.Physics.Requeue(this);
+            World.Physics.BroadPhase.Requeue(this);
         }
     }
 
