@@ -13,14 +13,14 @@ internal sealed class BroadPhase
     private readonly StandingGrid grid = new();
     private readonly List<RigidGroup> groups = [];
     private readonly Stack<RigidGroup> spareGroups = [];
-    private readonly List<Collider> moved = [];
+    private readonly List<Collider> movedSinceStep = [];
     private readonly List<(RigidGroup Group, Vector3 Position, Quaternion Rotation)> nearGroups = [];
     private int steps;
 
     /// <summary>The rigid groups, in the order they were opened (a closed one's place taken by the last).</summary>
     public IReadOnlyList<RigidGroup> Groups => groups;
 
-    /// <summary>The rigid group kept in <paramref name="anchor"/>'s frame, opened (from the spare ones) when it has none.</summary>
+    /// <summary>The rigid group kept in <paramref name="anchor"/>'s space, opened (from the spare ones) when it has none.</summary>
     public RigidGroup GroupOf(SceneObject anchor)
     {
         var record = ObjectColliders.Of(anchor);
@@ -37,13 +37,13 @@ internal sealed class BroadPhase
         return group;
     }
 
-    /// <summary>Takes the collider's pose again before it is next used: it moved, its shape changed, or it joined.</summary>
-    public void Requeue(Collider c)
+    /// <summary>Lists the collider for the next physics step, which takes its pose again or defers it: it moved, its shape changed, or it joined.</summary>
+    public void NoteMoved(Collider c)
     {
-        if (!c.Queued)
+        if (!c.ListedAsMoved)
         {
-            c.Queued = true;
-            moved.Add(c);
+            c.ListedAsMoved = true;
+            movedSinceStep.Add(c);
         }
     }
 
@@ -53,13 +53,13 @@ internal sealed class BroadPhase
     /// <summary>Brings the pose of a collider standing on its own (in no group) up to date, for a ray.</summary>
     public void BringUpToDate(Collider c)
     {
-        if (c.Queued)
+        if (c.ListedAsMoved)
         {
-            Retake(c);
+            TakePoseNow(c);
         }
-        else if (c.PoseStale)
+        else if (c.PoseDeferred)
         {
-            c.Refresh();
+            c.TakePose();
         }
     }
 
@@ -70,19 +70,19 @@ internal sealed class BroadPhase
     public void BeginStep()
     {
         steps++;
-        foreach (var c in moved)
+        foreach (var c in movedSinceStep)
         {
-            if (c.Queued)
+            if (c.ListedAsMoved)
             {
-                c.Queued = false;
+                c.ListedAsMoved = false;
                 if (c.Slot < 0)
                 {
                     continue;
                 }
 
-                if (c.Loose)
+                if (c.PoseLost)
                 {
-                    Retake(c);
+                    TakePoseNow(c);
                 }
                 else if (c.Group is not null)
                 {
@@ -91,20 +91,20 @@ internal sealed class BroadPhase
                 }
                 else
                 {
-                    c.Defer();
+                    c.DeferPose();
                     grid.Moved(c, steps);
                 }
             }
         }
 
-        moved.Clear();
+        movedSinceStep.Clear();
     }
 
     /// <summary>After the sweeps of a physics step: groups whose anchor stood still break up, colliders that stood still are filed.</summary>
     public void EndStep()
     {
-        SettleGroups();
-        grid.Settle(steps);
+        BreakUpStillGroups();
+        grid.FileStill(steps);
     }
 
     /// <summary>
@@ -129,7 +129,7 @@ internal sealed class BroadPhase
                 continue;
             }
 
-            group.Frame(out var position, out var rotation);
+            group.AnchorPose(out var position, out var rotation);
             group.Bounds(out var centre, out var radius);
             if (sweep.MayReach(position + Vector3.Transform(centre, rotation), radius + Sweep.Margin))
             {
@@ -144,14 +144,14 @@ internal sealed class BroadPhase
     /// Closes the groups left without members, and breaks up those whose anchor did not move in this step: their
     /// members take their poses and stand in the grid like any collider that stood still.
     /// </summary>
-    private void SettleGroups()
+    private void BreakUpStillGroups()
     {
         for (var i = groups.Count - 1; i >= 0; i--)
         {
             var group = groups[i];
-            if (group.Touched && group.Members.Count > 0)
+            if (group.AnchorMoved && group.Members.Count > 0)
             {
-                group.Touched = false;
+                group.AnchorMoved = false;
                 continue;
             }
 
@@ -160,7 +160,7 @@ internal sealed class BroadPhase
             {
                 var c = members[m];
                 group.Remove(c);
-                c.Refresh();
+                c.TakePose();
                 grid.Moved(c, steps);
             }
 
@@ -172,10 +172,10 @@ internal sealed class BroadPhase
     }
 
     /// <summary>Takes the collider's pose now; it roams in the grid until it stands still for a step.</summary>
-    private void Retake(Collider c)
+    private void TakePoseNow(Collider c)
     {
-        c.Queued = false;
-        c.Refresh();
+        c.ListedAsMoved = false;
+        c.TakePose();
         grid.Moved(c, steps);
     }
 }

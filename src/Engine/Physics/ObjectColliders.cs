@@ -49,7 +49,7 @@ internal sealed class ObjectColliders : IMoveListener
     {
         if (Group is { } group)
         {
-            group.Touched = true;
+            group.AnchorMoved = true;
         }
     }
 }

@@ -6,7 +6,7 @@ namespace RingShot.Engine.Physics;
 /// <summary>
 /// The contacts of a world. Colliders and bodies join while enabled and leave when disabled, so inactive objects
 /// cost nothing. After the per-physics-step calls of each step: every body's colliders are swept from the
-/// previous step's placement to the present one against the other active colliders at their present placement;
+/// previous step's pose to the present one against the other active colliders at their present pose;
 /// then the touches that began in this step are reported, body by body in the order the bodies were enabled and
 /// each body's touches in path order.
 /// <para>Solid against solid: <see cref="Component"/>.OnContact on every enabled component of both objects, the
@@ -67,7 +67,7 @@ public sealed class PhysicsSystem : WorldSystem
             }
         }
 
-        // Members are met in their anchor's frame, the ray turned into it once a group; a tie goes to the collider
+        // Members are met in their anchor's space, the ray turned into it once a group; a tie goes to the collider
         // enabled first, as in the list above.
         RigidGroup? nearestGroup = null;
         var nearestOrigin = Vector3.Zero;
@@ -112,7 +112,7 @@ public sealed class PhysicsSystem : WorldSystem
         Vector3 normal;
         if (nearestGroup is not null)
         {
-            nearestGroup.Frame(out _, out var rotation);
+            nearestGroup.AnchorPose(out _, out var rotation);
             normal = Vector3.Transform(nearest.NormalAt(nearest.LocalPose, nearestOrigin + (nearestDirection * best)), rotation);
         }
         else
@@ -133,7 +133,7 @@ public sealed class PhysicsSystem : WorldSystem
 
         c.Slot = colliders.Count;
         colliders.Add(c);
-        BroadPhase.Requeue(c);
+        BroadPhase.NoteMoved(c);
     }
 
     internal void Remove(Collider c)
@@ -217,14 +217,14 @@ public sealed class PhysicsSystem : WorldSystem
                 continue;
             }
 
-            if (other.PoseStale)
+            if (other.PoseDeferred)
             {
                 if (!sweep.MayReach(other.AnchoredCentre(), other.AnchorRadius))
                 {
                     continue;
                 }
 
-                other.Refresh();
+                other.TakePose();
             }
 
             if (sweep.MayReach(other.BoundCentre, other.BoundRadius))
@@ -240,13 +240,13 @@ public sealed class PhysicsSystem : WorldSystem
     }
 
     /// <summary>
-    /// Sweeps the mover against a group's members in the group's frame (its anchor at <paramref name="position"/>,
+    /// Sweeps the mover against a group's members in the group's space (its anchor at <paramref name="position"/>,
     /// turned by <paramref name="rotation"/>), the path turned into it once; only members at the heights the path
     /// reaches are looked at.
     /// </summary>
     private void SweepGroup(Collider mover, in Motion motion, RigidGroup group, Vector3 position, Quaternion rotation)
     {
-        sweep.Begin(mover, motion.InFrame(position, rotation));
+        sweep.Begin(mover, motion.InSpace(position, rotation));
         var reach = sweep.Reach + Sweep.Margin;
         var low = MathF.Min(sweep.FromCentre.Y, sweep.ToCentre.Y) - reach;
         var high = MathF.Max(sweep.FromCentre.Y, sweep.ToCentre.Y) + reach;
@@ -265,14 +265,14 @@ public sealed class PhysicsSystem : WorldSystem
     private bool Meets(Collider mover, Collider other) =>
         !ReferenceEquals(other.Object, mover.Object) && !(mover.IsTrigger && other.IsTrigger) && Rules.Touch(mover.Layer, other.Layer);
 
-    /// <summary>Records the first touch of a pair not yet touching, its point and normal put back from the sweep's frame (identity for the world).</summary>
-    private void Record(Collider mover, Collider other, in ShapePose pose, Vector3 centre, Vector3 framePosition, Quaternion frameRotation)
+    /// <summary>Records the first touch of a pair not yet touching, its point and normal put back from the sweep's space (the world's when identity).</summary>
+    private void Record(Collider mover, Collider other, in ShapePose pose, Vector3 centre, Vector3 spacePosition, Quaternion spaceRotation)
     {
         var key = PairKey(mover, other);
         if (!touching.Contains(key) && sweep.FirstTouch(other, pose, centre, out var time, out var point, out var normal))
         {
             touching.Add(key);
-            InsertInPathOrder(found, new Touch(mover, other, time, framePosition + Vector3.Transform(point, frameRotation), Vector3.Transform(normal, frameRotation)));
+            InsertInPathOrder(found, new Touch(mover, other, time, spacePosition + Vector3.Transform(point, spaceRotation), Vector3.Transform(normal, spaceRotation)));
         }
     }
 
