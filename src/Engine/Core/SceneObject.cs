@@ -4,7 +4,7 @@ using System.Text;
 namespace RingShot.Engine.Core;
 
 /// <summary>
-/// An object of the scene graph: name, tag, activation, parent and ordered children, local placement and
+/// An object of the scene graph: name, tag, activation, parent and ordered children, local pose and
 /// components. An object built outside a world (by a template recipe) is inert until it is placed.
 /// </summary>
 public sealed class SceneObject
@@ -16,7 +16,7 @@ public sealed class SceneObject
     private Quaternion localRotation = Quaternion.Identity;
     private Vector3 localScale = Vector3.One;
 
-    // World placement, worked out on first read after this object or a parent moved. While an object is stale,
+    // World pose, worked out on first read after this object or a parent moved. While an object is stale,
     // so is its whole subtree: a read works out the parents first, and a move stops at a subtree already stale.
     private bool stale = true;
     private bool matrixStale = true;
@@ -210,7 +210,7 @@ public sealed class SceneObject
 
     public Vector3 TransformDirection(Vector3 local) => Vector3.Transform(local, Rotation);
 
-    /// <summary>World matrix (scale, then rotation, then translation) for drawing; kept like the world placement.</summary>
+    /// <summary>World matrix (scale, then rotation, then translation) for drawing; kept like the world pose.</summary>
     public Matrix4x4 WorldMatrix
     {
         get
@@ -246,10 +246,10 @@ public sealed class SceneObject
     }
 
     /// <summary>
-    /// Moves the object under a new parent (null: to the scene root). With <paramref name="keepWorldPlacement"/>
+    /// Moves the object under a new parent (null: to the scene root). With <paramref name="keepWorldPose"/>
     /// the world position and rotation stay; otherwise the local ones do.
     /// </summary>
-    public void SetParent(SceneObject? newParent, bool keepWorldPlacement = true)
+    public void SetParent(SceneObject? newParent, bool keepWorldPose = true)
     {
         if (ReferenceEquals(newParent, parent))
         {
@@ -265,7 +265,7 @@ public sealed class SceneObject
         parent = newParent;
         newParent?.children.Add(this);
         Moved(false);
-        if (keepWorldPlacement)
+        if (keepWorldPose)
         {
             Position = position;
             Rotation = rotation;
@@ -278,7 +278,7 @@ public sealed class SceneObject
     public SceneObject CreateChild(string name, System.Numerics.Vector3 localPosition = default)
     {
         var child = new SceneObject(name) { LocalPosition = localPosition };
-        child.SetParent(this, keepWorldPlacement: false);
+        child.SetParent(this, keepWorldPose: false);
         return child;
     }
 
@@ -484,7 +484,7 @@ public sealed class SceneObject
 
     public override string ToString() => Path;
 
-    /// <summary>Works out the world placement from the parent's when this object or a parent moved since the last read.</summary>
+    /// <summary>Works out the world pose from the parent's when this object or a parent moved since the last read.</summary>
     private void Settle()
     {
         if (!stale)

@@ -25,7 +25,7 @@ public static class DeviceUtilities
             obj.AddComponent<FPSDisplay>();
         }
 
-        Notices().Object.SetParent(obj, keepWorldPlacement: false);
+        Notices().Object.SetParent(obj, keepWorldPose: false);
         return obj;
     }
 

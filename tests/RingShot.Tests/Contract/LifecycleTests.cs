@@ -205,8 +205,8 @@ public sealed class LifecycleTests
             var thrower = EngineFixture.Probed("Thrower");
             thrower.RequireComponent<Probe>().ThrowOn = call;
             var root = new SceneObject("Root");
-            thrower.SetParent(root, keepWorldPlacement: false);
-            EngineFixture.Probed("Next").SetParent(root, keepWorldPlacement: false);
+            thrower.SetParent(root, keepWorldPose: false);
+            EngineFixture.Probed("Next").SetParent(root, keepWorldPose: false);
             return [root];
         }));
 
