@@ -1,10 +1,6 @@
 namespace RingShot.Engine.Core;
 
-/// <summary>
-/// Carries out a scene load: every object of the old scene that is not kept is destroyed, the new scene is built
-/// and placed, its objects are created and enabled, the scene-loaded notification is raised, and its starts run
-/// before its first frame.
-/// </summary>
+/// <summary>Carries out a scene load, at the end of a frame or at start-up, as written on <see cref="Component"/>.</summary>
 internal sealed class SceneLoader
 {
     private readonly World world;

@@ -11,21 +11,9 @@ using RingShot.Engine.Timing;
 namespace RingShot.Engine.Core;
 
 /// <summary>
-/// One application run: the loaded objects, time, random numbers, routines, scenes, input and subsystems.
-/// <para>One frame (<see cref="Frame"/>), in order:</para>
-/// <list type="number">
-/// <item>time advances;</item>
-/// <item>pending starts run, repeatedly, so objects created in a start also start before their first frame;</item>
-/// <item>physics steps of 0.02 s as the accumulated game time holds: per-physics-step calls, then contacts;</item>
-/// <item>input reaches the interface;</item>
-/// <item>per-frame calls;</item>
-/// <item>routines waiting a frame, game seconds or real seconds resume;</item>
-/// <item>animators advance;</item>
-/// <item>drawing (3D, then interface), then the interface-drawing pass;</item>
-/// <item>routines waiting for the end of the frame resume;</item>
-/// <item>due destructions are carried out;</item>
-/// <item>a requested scene load is carried out.</item>
-/// </list>
+/// One application run: the loaded objects, time, random numbers, routines, scenes, input and subsystems. It runs
+/// the frame (<see cref="Frame"/>) in the order written on <see cref="Component"/>, and holds the owners of the
+/// other jobs: the objects' lifecycle, scene loading, finding.
 /// </summary>
 public sealed class World
 {
