@@ -13,43 +13,9 @@ internal sealed class RepeatingCalls
 
     public RepeatingCalls(World world) => this.world = world;
 
-    public void Add(Component c)
-    {
-        var (onFrame, onPhysicsStep, onInterfaceDraw) = Overrides.Of(c.GetType());
-        if (onFrame)
-        {
-            frame.Add(c);
-        }
+    public void Add(Component c) => SetMembership(c, member: true);
 
-        if (onPhysicsStep)
-        {
-            physicsStep.Add(c);
-        }
-
-        if (onInterfaceDraw)
-        {
-            interfaceDraw.Add(c);
-        }
-    }
-
-    public void Remove(Component c)
-    {
-        var (onFrame, onPhysicsStep, onInterfaceDraw) = Overrides.Of(c.GetType());
-        if (onFrame)
-        {
-            frame.Remove(c);
-        }
-
-        if (onPhysicsStep)
-        {
-            physicsStep.Remove(c);
-        }
-
-        if (onInterfaceDraw)
-        {
-            interfaceDraw.Remove(c);
-        }
-    }
+    public void Remove(Component c) => SetMembership(c, member: false);
 
     /// <summary>Hands the call to every enabled component of its list.</summary>
     public void Run(CallKind kind)
@@ -64,5 +30,31 @@ internal sealed class RepeatingCalls
         list.BeginPass();
         Dispatcher.ToEnabled(world, list, kind);
         list.EndPass();
+    }
+
+    private static void SetMembership(CallList list, Component c, bool overrides, bool member)
+    {
+        if (!overrides)
+        {
+            return;
+        }
+
+        if (member)
+        {
+            list.Add(c);
+        }
+        else
+        {
+            list.Remove(c);
+        }
+    }
+
+    /// <summary>Adds the component to, or takes it from, the lists of the calls its type overrides.</summary>
+    private void SetMembership(Component c, bool member)
+    {
+        var (onFrame, onPhysicsStep, onInterfaceDraw) = Overrides.Of(c.GetType());
+        SetMembership(frame, c, onFrame, member);
+        SetMembership(physicsStep, c, onPhysicsStep, member);
+        SetMembership(interfaceDraw, c, onInterfaceDraw, member);
     }
 }
