@@ -32,6 +32,7 @@ public static class GameInterface
     public const string AddCoinsName = "AddCoins";
     public const string ShopName = "Shop";
     public const string FlyingCoinName = "FlyingCoin";
+    public const string RecordBannerName = "RecordBanner";
 
     /// <summary>The settings button's animator triggers.</summary>
     public const string Show = "show";
@@ -48,6 +49,9 @@ public static class GameInterface
     /// <summary>Where the start overlay's hand begins: under the level and the read-out of a loss.</summary>
     private const float HandTop = 420f;
     private const float SettingsSeconds = 0.2f;
+
+    /// <summary>Where a new record is celebrated: under the level, over the tower.</summary>
+    private const float BannerTop = 320f;
 
     /// <summary>Keys that press the tap area, for playing on a keyboard (Space is the screenshot key).</summary>
     public static readonly Key[] FireKeys = [Key.Enter, Key.Up];
@@ -82,6 +86,9 @@ public static class GameInterface
         overlay.Inside.Icon("Hand", Icons.Hand).At(Anchor.Top, 0f, HandTop, 180f, 180f).Animate(new AnimatorGraph("Pulse").State("Pulse", Pulse()));
         overlay.Inside.Text("Hint", Texts.TapToShoot, 72f).Wrap().At(Anchor.Top, 0f, HandTop + 190f, 700f, 160f).Outline(UiTheme.HintOutline);
 
+        // Under the shop and the rating prompt, which can open as the tower that beat a record sinks.
+        var banner = RecordBanner(ui);
+
         controller.startUI = overlay.Group;
         controller.buttonSettings = settings.Button;
         controller.buttonSound = sound.Button;
@@ -106,7 +113,20 @@ public static class GameInterface
         flight.Coin = flying.Rect;
         flight.Target = coinIcon.Rect;
         var rate = ui.Hang(RatePanel.Build());
-        return new GameCanvas(canvas, pause.Button, flight, rate);
+        return new GameCanvas(canvas, pause.Button, flight, rate, banner);
+    }
+
+    /// <summary>"New record!" and the records beaten, on a plate that lets every press through.</summary>
+    private static RecordBanner RecordBanner(Ui ui)
+    {
+        var plate = ui.Icon(RecordBannerName, Icons.Panel, UiTheme.BannerPlate).At(Anchor.Top, 0f, BannerTop, 900f, 250f).With<WidgetGroup>(g => g.Alpha = 0f);
+        var title = plate.Inside.Text("Title", Texts.NewRecord, 76f).At(Anchor.Top, 0f, 26f, 860f, 96f);
+        title.Text.Color = UiTheme.Gold;
+        var lines = plate.Inside.Caption("Lines", string.Empty, 50f).Wrap().Fill(30f, 24f, 30f, 124f);
+        var banner = plate.Add<RecordBanner>();
+        banner.Group = plate.Group;
+        banner.Lines = lines.Text;
+        return banner;
     }
 
     /// <summary>"show" unfolds the drop-down under the button and lets it take presses; "hide" folds it and lets them through.</summary>

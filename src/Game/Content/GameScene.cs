@@ -28,6 +28,7 @@ public static class GameScene
         game.countTowers = 2;
         game.rate = ui.RatePanel;
         controller.AddComponent<Complexity>();
+        controller.AddComponent<RecordKeeper>().Banner = ui.RecordBanner;
 
         var generator = new SceneObject("LevelGenerator");
         generator.AddComponent<LevelGenerator>().blockPrefab = assets.Block;

@@ -38,6 +38,7 @@ public static class MenuScene
         ui.Caption("Title", "RingShot", 150f).At(Anchor.Top, 0f, 140f, 1000f, 180f).Outline(UiTheme.TitleOutline, 6f);
         ui.Text("Motto", Texts.Motto, 60f).At(Anchor.Top, 0f, 330f, 1000f, 80f).Outline(UiTheme.TitleOutline, 5f);
         ui.Caption(BestName, "", 64f).At(Anchor.Top, 0f, 430f, 1000f, 90f).Outline(UiTheme.TitleOutline, 5f).With<BestLevelLabel>(b => b.Key = Texts.Best);
+        RecordsBoard.Line(ui, 520f);
 
         var play = ui.TextButton(PlayName, Texts.Play, UiTheme.Confirm, 100f).At(Anchor.Bottom, 0f, 560f, 640f, 210f);
         var moreGames = ui.TextButton(MoreGamesName, Texts.MoreGames, UiTheme.Neutral, 54f).At(Anchor.Bottom, 0f, 370f, 640f, 140f);

@@ -36,6 +36,9 @@ public static class Texts
     public const string NoThanks = "NoThanks";
     public const string Level = "Level";
     public const string Best = "Best";
+    public const string Streak = "Streak";
+    public const string Perfect = "Perfect";
+    public const string NewRecord = "NewRecord";
     public const string AlreadyHit = "AlreadyHit";
     public const string Wall = "Wall";
     public const string Motto = "Motto";
@@ -86,6 +89,9 @@ public static class Texts
         (NoThanks, "Нет, спасибо", "No, thanks"),
         (Level, "Уровень", "Level"),
         (Best, "Рекорд", "Best"),
+        (Streak, "Серия", "Streak"),
+        (Perfect, "Без промаха", "Perfect"),
+        (NewRecord, "Новый рекорд!", "New record!"),
         (AlreadyHit, "Уже сбит", "Already hit"),
         (Wall, "Стена", "Wall"),
         (Motto, "Каждый сегмент — один раз", "Every segment, just once"),
