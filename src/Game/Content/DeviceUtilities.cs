@@ -6,21 +6,22 @@ using RingShot.UI;
 namespace RingShot.Content;
 
 /// <summary>
-/// The object every scene carries for the device: screenshots on Space, no sleeping, the frame read-out when asked,
-/// and a canvas over everything for the device's notices (a screenshot saved, a link that did not open), which never
-/// takes a press.
+/// The object every scene carries for the device: the player's options applied as the scene loads, screenshots on
+/// Space, no sleeping, the frame read-out when asked, and a canvas over everything for the device's notices (a
+/// screenshot saved, a link that did not open), which never takes a press.
 /// </summary>
 public static class DeviceUtilities
 {
     public const string Name = "Utilities";
     public const string NoticeName = "Notice";
 
-    public static SceneObject Build(bool showFps)
+    public static SceneObject Build(SceneSetting setting)
     {
         var obj = new SceneObject(Name);
+        obj.AddComponent<OptionsOnLoad>().LanguageGiven = setting.LanguageGiven;
         obj.AddComponent<ScreenShot>();
         obj.AddComponent<DontSleepMode>();
-        if (showFps)
+        if (setting.ShowFps)
         {
             obj.AddComponent<FPSDisplay>();
         }

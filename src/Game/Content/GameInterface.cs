@@ -12,8 +12,8 @@ namespace RingShot.Content;
 
 /// <summary>
 /// The game scene's canvas: the tap area behind everything; along the top pause, back to the menu and restart, then
-/// add coins and the coin label; under them the settings button with its drop-down (sound, privacy, more games) on
-/// the left and the shop button on the right, the level between them (on the play board); a coin that flies into the
+/// add coins and the coin label; under them the settings button with its drop-down (sound, options, privacy, more
+/// games) on the left and the shop button on the right, the level between them (on the play board); a coin that flies into the
 /// label; the start overlay under the read-outs of a loss; the shop window and the rating prompt over everything.
 /// </summary>
 public static class GameInterface
@@ -25,6 +25,7 @@ public static class GameInterface
     public const string SettingsName = "Settings";
     public const string SettingsMenuName = "SettingsMenu";
     public const string SoundName = "Sound";
+    public const string OptionsName = "OptionsButton";
     public const string PrivacyName = "Privacy";
     public const string MoreGamesName = "MoreGames";
     public const string BackName = "Back";
@@ -59,7 +60,8 @@ public static class GameInterface
     private static readonly Vector3 Folded = new(1f, 0.2f, 1f);
 
     /// <summary>Builds the canvas and wires the interface controller, the coin balance and the rating prompt to it.</summary>
-    public static GameCanvas Build(GameAssets assets)
+    /// <param name="options">The options window that the drop-down's options button opens.</param>
+    public static GameCanvas Build(GameAssets assets, OptionsPanel options)
     {
         var canvas = Ui.Canvas();
         var ui = canvas.Inside;
@@ -70,13 +72,14 @@ public static class GameInterface
         ui.IconButton(BackName, Icons.Back, UiTheme.BarShade).At(Anchor.TopLeft, Edge + Round + Gap, Top, Round, Round).With<BackToMenu>();
         ui.IconButton(RestartName, Icons.Restart, UiTheme.BarShade).At(Anchor.TopLeft, Edge + (2f * (Round + Gap)), Top, Round, Round).With<UtilitieRestart>();
         var settings = ui.IconButton(SettingsName, Icons.Gear, UiTheme.BarShade).At(Anchor.TopLeft, Edge, SecondRow, Round, Round).Animate(SettingsGraph());
-        var drop = settings.Inside.Window(SettingsMenuName).Under(Gap, Round, (3f * Round) + (2f * Gap));
+        var drop = settings.Inside.Window(SettingsMenuName).Under(Gap, Round, (4f * Round) + (3f * Gap));
         var sound = drop.Inside.IconButton(SoundName, Icons.Sound, UiTheme.BarShade).At(Anchor.Top, 0f, 0f, Round, Round);
         var soundIcon = sound.Face.Add<SoundIcon>();
         soundIcon.On = Icons.Sound;
         soundIcon.Off = Icons.SoundOff;
-        var privacy = drop.Inside.IconButton(PrivacyName, Icons.Privacy, UiTheme.BarShade).At(Anchor.Top, 0f, Round + Gap, Round, Round);
-        var moreGames = drop.Inside.IconButton(MoreGamesName, Icons.MoreGames, UiTheme.BarShade).At(Anchor.Top, 0f, 2f * (Round + Gap), Round, Round);
+        drop.Inside.IconButton(OptionsName, Icons.Options, UiTheme.BarShade).At(Anchor.Top, 0f, Round + Gap, Round, Round).Button.OnClick.AddSceneListener(options.Open);
+        var privacy = drop.Inside.IconButton(PrivacyName, Icons.Privacy, UiTheme.BarShade).At(Anchor.Top, 0f, 2f * (Round + Gap), Round, Round);
+        var moreGames = drop.Inside.IconButton(MoreGamesName, Icons.MoreGames, UiTheme.BarShade).At(Anchor.Top, 0f, 3f * (Round + Gap), Round, Round);
 
         var addCoins = ui.IconButton(AddCoinsName, Icons.Plus, UiTheme.Gold, UiTheme.BarShade).At(Anchor.TopRight, Edge + 330f + Gap, Top, 120f, 120f);
         var shop = ui.IconButton(ShopName, Icons.Cart, UiTheme.BarShade).At(Anchor.TopRight, Edge, SecondRow, Round, Round);
@@ -134,11 +137,11 @@ public static class GameInterface
         .State(Show, new AnimationClip(Show, SettingsSeconds)
             .With(new GroupSwitchTween(true) { Target = SettingsMenuName })
             .With(new GroupAlphaTween(0f, 1f) { Target = SettingsMenuName, Duration = SettingsSeconds })
-            .With(new ScaleTween(Folded, Vector3.One) { Target = SettingsMenuName, Duration = SettingsSeconds, Ease = Ease.Out }))
+            .With(new FitScaleTween(Folded, Vector3.One) { Target = SettingsMenuName, Duration = SettingsSeconds, Ease = Ease.Out }))
         .State(Hide, new AnimationClip(Hide, SettingsSeconds)
             .With(new GroupSwitchTween(false) { Target = SettingsMenuName })
             .With(new GroupAlphaTween(1f, 0f) { Target = SettingsMenuName, Duration = SettingsSeconds })
-            .With(new ScaleTween(Vector3.One, Folded) { Target = SettingsMenuName, Duration = SettingsSeconds, Ease = Ease.In }))
+            .With(new FitScaleTween(Vector3.One, Folded) { Target = SettingsMenuName, Duration = SettingsSeconds, Ease = Ease.In }))
         .Trigger(Show, Show)
         .Trigger(Hide, Hide);
 

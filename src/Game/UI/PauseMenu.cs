@@ -1,6 +1,7 @@
 using RingShot.Engine.Core;
 using RingShot.Engine.Input;
 using RingShot.Engine.Interface;
+using RingShot.Save;
 
 namespace RingShot.UI;
 
@@ -76,7 +77,7 @@ public sealed class PauseMenu : Component
 
         if (PauseUI is not null)
         {
-            var step = FadeSpeed * Time.RealDeltaTime;
+            var step = FadeSpeed * MotionSetting.FadePace * Time.RealDeltaTime;
             PauseUI.Alpha = Math.Clamp(PauseUI.Alpha + (isPaused ? step : -step), 0f, 1f);
         }
     }

@@ -13,7 +13,7 @@ namespace RingShot.UI;
 /// the cleared tower's own sound has played. It takes no press and holds nothing up; it counts in game seconds, so it
 /// waits while play is held.
 /// </summary>
-public sealed class RecordBanner : Component
+public sealed class RecordBanner : Component, ILanguageFollower
 {
     public WidgetGroup? Group;
     public Text? Lines;
@@ -40,6 +40,8 @@ public sealed class RecordBanner : Component
         Write();
         Place();
     }
+
+    public void LanguageChanged() => Write();
 
     protected override void OnStart() => Place();
 
@@ -94,7 +96,7 @@ public sealed class RecordBanner : Component
         text.Append(LocalizationBase.GetTranslate(key)).Append(": ").Append(record.Get().ToString(CultureInfo.InvariantCulture));
     }
 
-    // Fades in and out at its ends; springs a little as it appears.
+    // Fades in and out at its ends; springs a little as it appears, unless motion is reduced.
     private void Place()
     {
         if (Group is null)
@@ -108,9 +110,10 @@ public sealed class RecordBanner : Component
             return;
         }
 
-        var fade = MathF.Max(FadeTime, 0.001f);
+        var reduced = MotionSetting.IsReduced;
+        var fade = MathF.Max(FadeTime / MotionSetting.FadePace, 0.001f);
         Group.Alpha = Math.Clamp(MathF.Min(age, ShowTime - age) / fade, 0f, 1f);
-        var pop = 1f + (0.12f * MathF.Max(0f, 1f - (age / fade)));
+        var pop = reduced ? 1f : 1f + (0.12f * MathF.Max(0f, 1f - (age / fade)));
         Group.Object.LocalScale = new Vector3(pop, pop, 1f);
     }
 }

@@ -10,7 +10,7 @@ namespace RingShot.UI;
 /// With <see cref="HiddenBeforeFirstLevel"/> it shows nothing until a first level has been reached, as the menu's
 /// best level does. It follows the record as it changes.
 /// </summary>
-public sealed class RecordLabel : Component
+public sealed class RecordLabel : Component, ILanguageFollower
 {
     public Record? Shown;
     public string? Key;
@@ -25,6 +25,8 @@ public sealed class RecordLabel : Component
     }
 
     protected override void OnFrame() => Refresh(force: false);
+
+    public void LanguageChanged() => Refresh(force: true);
 
     private void Refresh(bool force)
     {
