@@ -122,10 +122,10 @@ public static class GameInterface
     /// <summary>"New record!" and the records beaten, on a plate that lets every press through.</summary>
     private static RecordBanner RecordBanner(Ui ui)
     {
-        var plate = ui.Icon(RecordBannerName, Icons.Panel, UiTheme.BannerPlate).At(Anchor.Top, 0f, BannerTop, 900f, 250f).With<WidgetGroup>(g => g.Alpha = 0f);
-        var title = plate.Inside.Text("Title", Texts.NewRecord, 76f).At(Anchor.Top, 0f, 26f, 860f, 96f);
+        var plate = ui.Icon(RecordBannerName, Icons.Panel, UiTheme.BannerPlate).At(Anchor.Top, 0f, BannerTop, 820f, 212f).With<WidgetGroup>(g => g.Alpha = 0f);
+        var title = plate.Inside.Text("Title", Texts.NewRecord, 76f).At(Anchor.Top, 0f, 24f, 780f, 96f);
         title.Text.Color = UiTheme.Gold;
-        var lines = plate.Inside.Caption("Lines", string.Empty, 50f).Wrap().Fill(30f, 24f, 30f, 124f);
+        var lines = plate.Inside.Caption("Lines", string.Empty, 56f).Fill(30f, 28f, 30f, 122f);
         var banner = plate.Add<RecordBanner>();
         banner.Group = plate.Group;
         banner.Lines = lines.Text;

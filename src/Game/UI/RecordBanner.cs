@@ -9,9 +9,9 @@ using RingShot.Save;
 namespace RingShot.UI;
 
 /// <summary>
-/// "New record!" over play for a moment, with the records just beaten ("Best: 13  •  Streak: 9"), and a fanfare once
-/// the cleared tower's own sound has played. It takes no press and holds nothing up; it counts in game seconds, so it
-/// waits while play is held.
+/// "New record!" over play for a moment, with the records just beaten, one a line ("Best: 13", "Streak: 9"), on a plate
+/// as tall as they need, and a fanfare once the cleared tower's own sound has played. It takes no press and holds
+/// nothing up; it counts in game seconds, so it waits while play is held.
 /// </summary>
 public sealed class RecordBanner : Component, ILanguageFollower
 {
@@ -20,6 +20,10 @@ public sealed class RecordBanner : Component, ILanguageFollower
     public float ShowTime = 2.6f;
     public float FadeTime = 0.3f;
     public float SoundDelay = 0.45f;
+
+    /// <summary>Height of the plate with no line, and what each line adds, in canvas units.</summary>
+    public float BaseHeight = 150f;
+    public float LineHeight = 64f;
     private bool level;
     private bool streak;
     private bool perfect;
@@ -79,6 +83,11 @@ public sealed class RecordBanner : Component, ILanguageFollower
         Append(text, streak, Texts.Streak, Records.Streak);
         Append(text, perfect, Texts.Perfect, Records.Perfect);
         Lines.Value = text.ToString();
+        if (Group?.Object.GetComponent<Rect>() is { } plate)
+        {
+            var lines = (level ? 1 : 0) + (streak ? 1 : 0) + (perfect ? 1 : 0);
+            plate.Size = plate.Size with { Y = BaseHeight + (lines * LineHeight) };
+        }
     }
 
     private static void Append(StringBuilder text, bool shown, string key, Record record)
@@ -90,7 +99,7 @@ public sealed class RecordBanner : Component, ILanguageFollower
 
         if (text.Length > 0)
         {
-            text.Append("  •  ");
+            text.Append('\n');
         }
 
         text.Append(LocalizationBase.GetTranslate(key)).Append(": ").Append(record.Get().ToString(CultureInfo.InvariantCulture));

@@ -86,7 +86,7 @@ public sealed class RecordsTests
     [InlineData(0, 0, 0, "", "")]
     [InlineData(5, 1, 0, "", "Streak: 2")]
     [InlineData(1, 0, 0, "Best: 2", "")]
-    [InlineData(2, 1, 0, "", "Best: 3  •  Streak: 2")]
+    [InlineData(2, 1, 0, "", "Best: 3\nStreak: 2")]
     [InlineData(3, 5, 0, "", "")]
     public void A_best_is_celebrated_once_a_run_when_the_run_passes_one_it_started_with(int bestLevel, int bestStreak, int bestPerfect, string first, string second)
     {
