@@ -54,8 +54,8 @@ public static class GameInterface
     /// <summary>Where a new record is celebrated: under the level, over the tower.</summary>
     private const float BannerTop = 320f;
 
-    /// <summary>Keys that press the tap area, for playing on a keyboard (Space is the screenshot key).</summary>
-    public static readonly Key[] FireKeys = [Key.Enter, Key.Up];
+    /// <summary>Keys that press the tap area, for playing on a keyboard (Space is the screenshot key) or a gamepad.</summary>
+    public static readonly Key[] FireKeys = [Key.Enter, Key.Up, Key.GamepadSouth, Key.GamepadTrigger];
 
     private static readonly Vector3 Folded = new(1f, 0.2f, 1f);
 

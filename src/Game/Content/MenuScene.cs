@@ -54,6 +54,8 @@ public static class MenuScene
         panel.Title(Texts.PrivacyTitle).Body(Texts.PrivacyLink).Ok(Texts.Ok).Closable().Off();
         panel.Node.Modal(ModalOpening.Active, escape: panel.CloseButton);
 
+        // With no panel open the gamepad's focus moves among the menu's buttons, from Play.
+        canvas.Add<FocusArea>().First = play.Button;
         var menu = canvas.Add<StartMenu>();
         menu.buttonPlay = play.Button;
         menu.nextScreen = GameScene.Name;

@@ -83,7 +83,7 @@ public static class OptionsWindow
         var close = panel.CloseButton;
         close.OnClick.AddSceneListener(() => panel.Animator.SetTrigger(PanelAnimations.Hide));
         panel.OkButton.OnClick.AddSceneListener(() => panel.Animator.SetTrigger(PanelAnimations.Hide));
-        panel.Node.Modal(ModalOpening.Active, escape: close, holdsPlay: true);
+        panel.Node.Modal(ModalOpening.Active, escape: close, holdsPlay: true, focus: options.Mute);
         panel.Off();
         return options;
     }

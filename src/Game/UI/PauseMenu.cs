@@ -6,7 +6,8 @@ using RingShot.Save;
 namespace RingShot.UI;
 
 /// <summary>
-/// The pause over play: the pause button and Esc open it, Esc closes it again, and it opens by itself when the window
+/// The pause over play: the pause button, Esc and the gamepad's start button open it, Esc and start close it again,
+/// and it opens by itself when the window
 /// loses the focus. While it shows, play is held (time scale 0) and the window's presses reach only its buttons:
 /// resume, restart, menu and quit (a press on the shade around them resumes too, <see cref="PauseShade"/>). It fades
 /// on real time, since game time is stopped.
@@ -59,7 +60,7 @@ public sealed class PauseMenu : Component
 
     protected override void OnFrame()
     {
-        if (World.Input.KeyDown(Key.Escape))
+        if (World.Input.KeyDown(Key.Escape) || World.Input.KeyDown(Key.GamepadStart))
         {
             if (isPaused)
             {
