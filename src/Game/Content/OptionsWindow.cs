@@ -63,22 +63,12 @@ public static class OptionsWindow
         options.MotionText = motion.Face.Text;
 
         Label(inside, Texts.Palette, 650f);
-        var palette = Stepper(inside, PalettePreviousName, PaletteNextName, PaletteName, 720f);
-        options.PalettePrevious = palette.Previous;
-        options.PaletteNext = palette.Next;
-        options.PaletteValue = palette.Value.Button;
-        options.PaletteText = palette.Value.Face.Text;
-        options.PaletteDetail = Detail(inside, 850f);
+        options.Palette = Stepper(inside, PalettePreviousName, PaletteNextName, PaletteName, 720f);
         options.Swatches = [.. Swatches(inside, 905f)];
         options.Palettes = ColorKits.Palettes();
 
         Label(inside, Texts.Language, 995f);
-        var language = Stepper(inside, LanguagePreviousName, LanguageNextName, LanguageName, 1065f);
-        options.LanguagePrevious = language.Previous;
-        options.LanguageNext = language.Next;
-        options.LanguageValue = language.Value.Button;
-        options.LanguageText = language.Value.Face.Text;
-        options.LanguageDetail = Detail(inside, 1195f);
+        options.Language = Stepper(inside, LanguagePreviousName, LanguageNextName, LanguageName, 1065f);
 
         var close = panel.CloseButton;
         close.OnClick.AddSceneListener(() => panel.Animator.SetTrigger(PanelAnimations.Hide));
@@ -91,8 +81,6 @@ public static class OptionsWindow
     private static void Label(Ui inside, string key, float top) =>
         inside.Text(key + "Label", key, 48f).At(Anchor.Top, 0f, top, Width - 96f, 64f);
 
-    private static Text Detail(Ui inside, float top) =>
-        inside.Caption("Detail" + top, string.Empty, 36f).At(Anchor.Top, 0f, top, Width - 96f, 48f).Text;
 
     /// <summary>A pill-shaped button whose text the code writes (its <see cref="UiNode.Face"/>).</summary>
     private static UiNode ValueButton(Ui inside, string name, float x, float top, float width)
@@ -101,13 +89,19 @@ public static class OptionsWindow
         return node.WithFace(node.Inside.Caption("Text", string.Empty, 48f).Fill(20f, 0f, 20f, 0f).With<ParentButtonEffect>());
     }
 
-    /// <summary>A value between a step back and a step on; the value itself steps on too.</summary>
-    private static (Button Previous, Button Next, UiNode Value) Stepper(Ui inside, string previous, string next, string value, float top)
+    /// <summary>A value between a step back and a step on, with a line under it.</summary>
+    private static OptionStepper Stepper(Ui inside, string previous, string next, string value, float top)
     {
         var x = (ValueWidth / 2f) + 30f + (Round / 2f);
-        var back = inside.IconButton(previous, Icons.Previous, UiTheme.Neutral).At(Anchor.Top, -x, top, Round, Round).Button;
-        var on = inside.IconButton(next, Icons.Next, UiTheme.Neutral).At(Anchor.Top, x, top, Round, Round).Button;
-        return (back, on, ValueButton(inside, value, 0f, top, ValueWidth));
+        var shown = ValueButton(inside, value, 0f, top, ValueWidth);
+        return new OptionStepper
+        {
+            Previous = inside.IconButton(previous, Icons.Previous, UiTheme.Neutral).At(Anchor.Top, -x, top, Round, Round).Button,
+            Next = inside.IconButton(next, Icons.Next, UiTheme.Neutral).At(Anchor.Top, x, top, Round, Round).Button,
+            Value = shown.Button,
+            Text = shown.Face.Text,
+            Detail = inside.Caption(value + "Detail", string.Empty, 36f).At(Anchor.Top, 0f, top + Round + 10f, Width - 96f, 48f).Text,
+        };
     }
 
     /// <summary>A segment, the second segment colour, a hit segment and a wall of the palette shown.</summary>

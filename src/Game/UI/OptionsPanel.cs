@@ -28,18 +28,10 @@ public sealed class OptionsPanel : Component, ILanguageFollower
     public Text? VolumeText;
     public Button? Motion;
     public Text? MotionText;
-    public Button? PalettePrevious;
-    public Button? PaletteNext;
-    public Button? PaletteValue;
-    public Text? PaletteText;
-    public Text? PaletteDetail;
+    public OptionStepper Palette = new();
     public Image[] Swatches = [];
     public List<ThemePalette> Palettes = [];
-    public Button? LanguagePrevious;
-    public Button? LanguageNext;
-    public Button? LanguageValue;
-    public Text? LanguageText;
-    public Text? LanguageDetail;
+    public OptionStepper Language = new();
     public ColorF OnColor = ColorF.White;
     public ColorF OffColor = ColorF.White;
 
@@ -59,18 +51,14 @@ public sealed class OptionsPanel : Component, ILanguageFollower
         VolumeDown?.OnClick.AddListener(() => Change(() => SoundSetting.SetVolume(World, SoundSetting.Volume - 1)));
         VolumeUp?.OnClick.AddListener(() => Change(() => SoundSetting.SetVolume(World, SoundSetting.Volume + 1)));
         Motion?.OnClick.AddListener(() => Change(() => MotionSetting.Set(!MotionSetting.IsReduced)));
-        PalettePrevious?.OnClick.AddListener(() => StepPalette(-1));
-        PaletteNext?.OnClick.AddListener(() => StepPalette(1));
-        PaletteValue?.OnClick.AddListener(() => StepPalette(1));
-        LanguagePrevious?.OnClick.AddListener(() => StepLanguage(-1));
-        LanguageNext?.OnClick.AddListener(() => StepLanguage(1));
-        LanguageValue?.OnClick.AddListener(() => StepLanguage(1));
+        Palette.Wire(StepPalette);
+        Language.Wire(StepLanguage);
         Refresh();
     }
 
     private static int Step(int value, int by, int count) => (((value + by) % count) + count) % count;
 
-    private static string Translate(string key) => LocalizationBase.GetTranslate(key) ?? string.Empty;
+    private static string? Translate(string key) => LocalizationBase.GetTranslate(key);
 
     private void Change(Action change)
     {
@@ -98,12 +86,11 @@ public sealed class OptionsPanel : Component, ILanguageFollower
         VolumeUp?.Interactable = volume < SoundSetting.VolumeSteps;
 
         var reduced = MotionSetting.IsReduced;
-        MotionText?.Value = Translate(reduced ? Texts.On : Texts.Off);
+        MotionText?.Value = Translate(reduced ? Texts.On : Texts.Off) ?? string.Empty;
         Motion?.Object.GetComponent<Image>()?.Color = reduced ? OnColor : OffColor;
 
         var palette = (int)PaletteSetting.Current;
-        PaletteText?.Value = Translate(PaletteNames[palette]);
-        PaletteDetail?.Value = Translate(PaletteDetails[palette]);
+        Palette.Show(Translate(PaletteNames[palette]), Translate(PaletteDetails[palette]));
         if (palette < Palettes.Count && Palettes[palette].Kits is [var kit, ..])
         {
             ColorF[] shown = [kit.sigment, kit.smallSigment, Palettes[palette].Hit, kit.wall];
@@ -114,9 +101,8 @@ public sealed class OptionsPanel : Component, ILanguageFollower
         }
 
         var language = LanguageSetting.Current;
-        LanguageText?.Value = Translate(LanguageNames[(int)language]);
-        LanguageDetail?.Value = language == LanguageChoice.System
-            ? Translate(Localizations.IsRussian(LanguageSetting.SystemOf(World)) ? Texts.LanguageRussian : Texts.LanguageEnglish)
-            : string.Empty;
+        Language.Show(
+            Translate(LanguageNames[(int)language]),
+            language == LanguageChoice.System ? Translate(Localizations.IsRussian(LanguageSetting.SystemOf(World)) ? Texts.LanguageRussian : Texts.LanguageEnglish) : null);
     }
 }

@@ -62,14 +62,10 @@ public sealed class DeviceInputTests : IDisposable
                 input.Sample();
             }
 
-            input.Flush(host.World.Input);
-            edges.AddRange(host.World.Input.Edges.Select(Describe));
-            shots.Step();
+            Frame(input, edges);
         }
 
-        shots.StepSeconds(2f);
-        Assert.Equal(heard, string.Join(", ", edges));
-        Assert.Equal(bullets, shots.Seen.Count);
+        AssertHeardAndFired(edges, heard, bullets);
     }
 
     /// <summary>
@@ -100,15 +96,11 @@ public sealed class DeviceInputTests : IDisposable
             for (var i = 0; i < frames; i++)
             {
                 input.Sample();
-                input.Flush(host.World.Input);
-                edges.AddRange(host.World.Input.Edges.Select(Describe));
-                shots.Step();
+                Frame(input, edges);
             }
         }
 
-        shots.StepSeconds(2f);
-        Assert.Equal(heard, string.Join(", ", edges));
-        Assert.Equal(bullets, shots.Seen.Count);
+        AssertHeardAndFired(edges, heard, bullets);
     }
 
     [Fact]
@@ -162,6 +154,21 @@ public sealed class DeviceInputTests : IDisposable
         InputEdgeKind.KeyDown => $"{edge.Key} down",
         _ => $"{edge.Key} up",
     };
+
+    /// <summary>Hands the frame's edges to the world, writes them down and steps the frame.</summary>
+    private void Frame(DeviceInput input, List<string> edges)
+    {
+        input.Flush(host.World.Input);
+        edges.AddRange(host.World.Input.Edges.Select(Describe));
+        shots.Step();
+    }
+
+    private void AssertHeardAndFired(List<string> edges, string heard, int bullets)
+    {
+        shots.StepSeconds(2f);
+        Assert.Equal(heard, string.Join(", ", edges));
+        Assert.Equal(bullets, shots.Seen.Count);
+    }
 
     private void Pad(char step)
     {

@@ -49,15 +49,11 @@ public sealed class GamepadTests
 
         host.Tap(Key.GamepadDown);
         Assert.Equal(PauseWindow.OptionsName, FocusedName(host));
-        host.Tap(Key.GamepadDown);
-        host.Tap(Key.GamepadDown);
-        host.Tap(Key.GamepadDown);
-        host.Tap(Key.GamepadDown);
+        host.Tap(Key.GamepadDown, times: 4);
         Assert.Equal(PauseWindow.QuitName, FocusedName(host));
         host.Tap(Key.GamepadLeft);
         Assert.Equal(PauseWindow.QuitName, FocusedName(host));
-        host.Tap(Key.GamepadUp);
-        host.Tap(Key.GamepadUp);
+        host.Tap(Key.GamepadUp, times: 2);
         Assert.Equal(PauseWindow.RestartName, FocusedName(host));
 
         var run = GameController.Instance;
@@ -171,9 +167,7 @@ public sealed class GamepadTests
 
         host.Step(30);
         host.Tap(Key.GamepadStart);
-        host.Tap(Key.GamepadDown);
-        host.Tap(Key.GamepadDown);
-        host.Tap(Key.GamepadDown);
+        host.Tap(Key.GamepadDown, times: 3);
         Assert.Equal(PauseWindow.MenuName, FocusedName(host));
         host.Tap(Key.GamepadSouth);
         host.Step();
