@@ -9,9 +9,9 @@ namespace RingShot.Bench;
 
 /// <summary>
 /// Saves a fixed set of pictures of the game in a window of one size: the menu with its first-run prompt, the menu,
-/// level 1, level 45, the shop and the pause overlay, at the highest quality step or at <c>--step N</c>. Every world is
-/// stepped at a fixed 1/60 s with scripted input and drawn once at the end, so two builds can be compared pixel by
-/// pixel (<c>compare -metric AE</c>).
+/// level 1, level 45, the shop, the pause overlay and the options window, at the highest quality step or at
+/// <c>--step N</c>. Every world is stepped at a fixed 1/60 s with scripted input and drawn once at the end, so two
+/// builds can be compared pixel by pixel (<c>compare -metric AE</c>).
 /// </summary>
 public static class Pictures
 {
@@ -47,14 +47,22 @@ public static class Pictures
             host.Click(GameInterface.ShopName);
             host.Step(90);
         });
-        yield return ("pause", GameScene.Name, 1, true, host =>
+        yield return ("pause", GameScene.Name, 1, true, Pause);
+        yield return ("options", GameScene.Name, 1, true, host =>
         {
-            AtStop(host);
-            host.PressKey(Key.Escape);
-            host.Step();
-            host.ReleaseKey(Key.Escape);
+            Pause(host);
+            host.Click(PauseWindow.OptionsName);
             host.Step(90);
         });
+    }
+
+    private static void Pause(HeadlessHost host)
+    {
+        AtStop(host);
+        host.PressKey(Key.Escape);
+        host.Step();
+        host.ReleaseKey(Key.Escape);
+        host.Step(90);
     }
 
     private static void AtStop(HeadlessHost host)

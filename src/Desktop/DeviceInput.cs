@@ -7,8 +7,10 @@ using RingShot.Engine.Input;
 namespace RingShot.Desktop;
 
 /// <summary>
-/// Reads the window's mouse and keys into edges, in order, each time the host samples it, and hands them to the
-/// world's input before a frame runs. Raylib keeps only the state of the latest event poll, so the left button's
+/// Reads the window's mouse, keys and first gamepad into edges, in order, each time the host samples it, and hands
+/// them to the world's input before a frame runs. The gamepad's buttons reach the world as keys of their own (south,
+/// east, start, the d-pad), its right trigger as a key down past half way and up again under a quarter; they are read
+/// only while the window has the focus, and a pad that goes away, or a window that loses the focus, lifts them. Raylib keeps only the state of the latest event poll, so the left button's
 /// presses and releases come from a source that keeps every one of them (<see cref="IButtonEdgeSource"/>) when
 /// there is one; without it a click shorter than a frame is seen only when the host samples between polls.
 /// </summary>
@@ -25,7 +27,24 @@ internal sealed class DeviceInput : IDisposable
         (KeyboardKey.Right, Key.Right),
     ];
 
+    private static readonly (GamepadButton Device, Key Engine)[] PadButtons =
+    [
+        (GamepadButton.RightFaceDown, Key.GamepadSouth),
+        (GamepadButton.RightFaceRight, Key.GamepadEast),
+        (GamepadButton.MiddleRight, Key.GamepadStart),
+        (GamepadButton.LeftFaceUp, Key.GamepadUp),
+        (GamepadButton.LeftFaceDown, Key.GamepadDown),
+        (GamepadButton.LeftFaceLeft, Key.GamepadLeft),
+        (GamepadButton.LeftFaceRight, Key.GamepadRight),
+    ];
+
+    /// <summary>The right trigger's travel past which it counts as down, and under which it counts as up again.</summary>
+    private const float TriggerDown = 0.5f;
+    private const float TriggerUp = 0.25f;
+
     private readonly bool[] keysDown = new bool[Keys.Length];
+    private readonly bool[] padDown = new bool[PadButtons.Length];
+    private bool triggerDown;
     private readonly List<InputEdge> edges = new(32);
     private readonly IDeviceReadings device;
     private readonly IButtonEdgeSource? buttons;
@@ -70,6 +89,7 @@ internal sealed class DeviceInput : IDisposable
             }
         }
 
+        SamplePad();
         var fullscreenKey = device.KeyDown(KeyboardKey.F11);
         fullscreenAsked |= fullscreenKey && !fullscreenKeyDown;
         fullscreenKeyDown = fullscreenKey;
@@ -138,6 +158,28 @@ internal sealed class DeviceInput : IDisposable
     }
 
     public void Dispose() => buttons?.Dispose();
+
+    private void SamplePad()
+    {
+        var ready = device.GamepadReady;
+        for (var i = 0; i < PadButtons.Length; i++)
+        {
+            PadKey(ref padDown[i], ready && device.GamepadDown(PadButtons[i].Device), PadButtons[i].Engine);
+        }
+
+        var travel = ready ? device.GamepadAxis(GamepadAxis.RightTrigger) : -1f;
+        var trigger = ready && (device.GamepadDown(GamepadButton.RightTrigger2) || travel > TriggerDown || (triggerDown && travel >= TriggerUp));
+        PadKey(ref triggerDown, trigger, Key.GamepadTrigger);
+    }
+
+    private void PadKey(ref bool wasDown, bool down, Key key)
+    {
+        if (down != wasDown)
+        {
+            wasDown = down;
+            edges.Add(new InputEdge(down ? InputEdgeKind.KeyDown : InputEdgeKind.KeyUp, position, key));
+        }
+    }
 
     /// <summary>
     /// Takes the source's edges in order. The source hears clicks anywhere on the screen: a press counts only where

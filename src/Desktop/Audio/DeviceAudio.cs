@@ -30,7 +30,7 @@ public sealed class DeviceAudio : IAudioOutput, IDisposable
         return new DeviceAudio();
     }
 
-    public void Play(SoundClip clip)
+    public void Play(SoundClip clip, float volume)
     {
         if (!loaded.TryGetValue(clip, out var sound))
         {
@@ -40,6 +40,7 @@ public sealed class DeviceAudio : IAudioOutput, IDisposable
             loaded[clip] = sound;
         }
 
+        Raylib.SetSoundVolume(sound, volume);
         Raylib.PlaySound(sound);
     }
 

@@ -3,7 +3,7 @@ using Raylib_cs;
 
 namespace RingShot.Desktop.Input;
 
-/// <summary>What the window's mouse and keyboard read after the latest event poll.</summary>
+/// <summary>What the window's mouse, keyboard and first gamepad read after the latest event poll.</summary>
 internal interface IDeviceReadings
 {
     /// <summary>The pointer's window position, kept where it last was while the pointer is outside.</summary>
@@ -19,4 +19,12 @@ internal interface IDeviceReadings
     float WheelMove { get; }
 
     bool KeyDown(KeyboardKey key);
+
+    /// <summary>Whether a gamepad is connected and the window has the focus, so its presses are meant for the game.</summary>
+    bool GamepadReady { get; }
+
+    bool GamepadDown(GamepadButton button);
+
+    /// <summary>An axis of the gamepad, -1 to 1; a trigger reads -1 (or 0 on some pads) at rest and 1 pressed fully.</summary>
+    float GamepadAxis(GamepadAxis axis);
 }

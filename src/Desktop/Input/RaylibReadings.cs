@@ -3,7 +3,7 @@ using Raylib_cs;
 
 namespace RingShot.Desktop.Input;
 
-/// <summary>The window's mouse and keyboard as raylib reads them.</summary>
+/// <summary>The window's mouse, keyboard and first gamepad as raylib reads them.</summary>
 internal sealed class RaylibReadings : IDeviceReadings
 {
     public Vector2 PointerPosition => Raylib.GetMousePosition();
@@ -24,4 +24,13 @@ internal sealed class RaylibReadings : IDeviceReadings
     public float WheelMove => Raylib.GetMouseWheelMove();
 
     public bool KeyDown(KeyboardKey key) => Raylib.IsKeyDown(key);
+
+    public bool GamepadReady => Raylib.IsGamepadAvailable(Pad) && Raylib.IsWindowFocused();
+
+    public bool GamepadDown(GamepadButton button) => Raylib.IsGamepadButtonDown(Pad, button);
+
+    public float GamepadAxis(GamepadAxis axis) => Raylib.GetGamepadAxisMovement(Pad, axis);
+
+    /// <summary>The first gamepad; the game plays with one.</summary>
+    private const int Pad = 0;
 }

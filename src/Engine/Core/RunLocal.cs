@@ -1,43 +1,24 @@
+using System.Runtime.CompilerServices;
+
 namespace RingShot.Engine.Core;
 
 /// <summary>
 /// A value that lives for one application run, that is one <see cref="World"/>. Static fields of the
 /// game that must outlive scene loads hold one of these, so a new world (a new run, or a test) starts clean.
+/// The value is kept by the current world, so worlds on different threads each see their own.
 /// </summary>
 public sealed class RunLocal<T>
 {
+    private readonly int slot = RunLocalStore.NewSlot();
     private readonly T initial;
-    private World? owner;
-    private T value;
 
-    public RunLocal(T initial = default!)
-    {
-        this.initial = initial;
-        value = initial;
-    }
+    public RunLocal(T initial = default!) => this.initial = initial;
 
     public T Value
     {
-        get
-        {
-            Sync();
-            return value;
-        }
-
-        set
-        {
-            Sync();
-            this.value = value;
-        }
+        get => Box.Value!;
+        set => Box.Value = value;
     }
 
-    private void Sync()
-    {
-        var current = World.Current;
-        if (!ReferenceEquals(owner, current))
-        {
-            owner = current;
-            value = initial;
-        }
-    }
+    private StrongBox<T> Box => (World.Current?.RunLocals ?? RunLocalStore.Detached).Get(slot, initial);
 }

@@ -23,6 +23,9 @@ public sealed class Modal : Component
     /// <summary>The button that Esc clicks while this is the top panel (its close cross, its answer); null: Esc goes past it.</summary>
     public Button? EscapeButton { get; set; }
 
+    /// <summary>The button the gamepad's focus starts on when the panel opens; null: the first the panel holds.</summary>
+    public Button? FirstFocus { get; set; }
+
     /// <summary>Whether the panel is open now, by <see cref="OpensWith"/>.</summary>
     public bool IsOpen => IsEnabled && OpensWith switch
     {

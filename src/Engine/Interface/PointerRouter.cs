@@ -9,8 +9,9 @@ namespace RingShot.Engine.Interface;
 /// <para>The pointer's target is the topmost widget under it that takes the pointer (<see cref="CanvasTree.TargetAt"/>);
 /// targets whose groups refuse it are passed over, so presses reach what lies behind. While a <see cref="Modal"/>
 /// panel is open, only widgets on or below the top one (<see cref="Modals"/>) can be the target: a press anywhere
-/// else reaches nothing, keys press no widget outside it, and Esc clicks its escape button (and is then no key press
-/// for the per-frame calls) when it has one. The events go to the target's receiver: the nearest object, from the
+/// else reaches nothing, keys press no widget outside it, and Esc (or the gamepad's start or east button) clicks its
+/// escape button (and is then no key press for the per-frame calls) when it has one. The gamepad's d-pad and south
+/// button move and press the <see cref="Focus"/> among the top panel's buttons. The events go to the target's receiver: the nearest object, from the
 /// target up, with an <see cref="IPointerReceiver"/> on it. Down goes to the receiver under a new press (after its
 /// enter); up goes to the receiver pressed, wherever the pointer is; click follows up when the pointer is released
 /// over that same receiver; enter and exit follow a held pointer from receiver to receiver, and lifting the pointer
@@ -43,10 +44,14 @@ public sealed class PointerRouter
         this.tree = tree;
         drag = new DragTracker(world);
         Modals = new ModalStack(world.Time);
+        Focus = new ButtonFocus(world, this);
     }
 
     /// <summary>Which open panel owns the pointer, the keys and Esc.</summary>
     public ModalStack Modals { get; }
+
+    /// <summary>The gamepad's focus among the top panel's buttons.</summary>
+    public ButtonFocus Focus { get; }
 
     /// <summary>The receiver that the held pointer went down on, or null.</summary>
     public SceneObject? Pressed { get; private set; }
@@ -65,6 +70,7 @@ public sealed class PointerRouter
     internal void Route()
     {
         Modals.Refresh(tree.Canvases);
+        Focus.Refresh();
         var input = world.Input;
         var edges = input.Edges;
         for (var i = 0; i < edges.Count; i++)
@@ -74,6 +80,7 @@ public sealed class PointerRouter
             {
                 case InputEdgeKind.PointerDown:
                     Modals.Refresh(tree.Canvases);
+                    Focus.PointerPressed();
                     Press(At(edge.Position));
                     break;
                 case InputEdgeKind.PointerUp:
@@ -81,14 +88,15 @@ public sealed class PointerRouter
                     break;
                 case InputEdgeKind.KeyDown:
                     Modals.Refresh(tree.Canvases);
-                    if (edge.Key != Key.Escape || !Escape())
-                    {
-                        PressByKey(edge.Key);
-                    }
-
+                    Focus.Refresh();
+                    KeyDown(edge.Key);
                     break;
                 case InputEdgeKind.KeyUp:
-                    ReleaseByKey(edge.Key);
+                    if (!Focus.KeyUp(edge.Key))
+                    {
+                        ReleaseByKey(edge.Key);
+                    }
+
                     break;
             }
         }
@@ -103,6 +111,36 @@ public sealed class PointerRouter
 
     /// <summary>At the end of the frame: a panel opened during it holds play before the next frame's time advances.</summary>
     internal void EndOfFrame() => Modals.Refresh(tree.Canvases);
+
+    /// <summary>The receiver a press at a window point would reach now.</summary>
+    internal SceneObject? ReceiverAt(Vector2 screenPoint) => ReceiverAt(At(screenPoint));
+
+    /// <summary>A key presses a button (the gamepad's focus) as the pointer would at its centre: enter and down.</summary>
+    internal void PressFromKey(Button button)
+    {
+        if (button.Object.GetComponent<Rect>() is { } rect)
+        {
+            var pointer = At(rect.ScreenCenter);
+            Deliver(button.Object, Entered, pointer);
+            Deliver(button.Object, WentDown, pointer);
+        }
+    }
+
+    /// <summary>The key lifts the button it pressed: up, the click when it still takes one, and exit.</summary>
+    internal void ReleaseFromKey(Button button, bool clicks)
+    {
+        if (button.Object.GetComponent<Rect>() is { } rect)
+        {
+            var pointer = At(rect.ScreenCenter);
+            Deliver(button.Object, WentUp, pointer);
+            if (clicks)
+            {
+                Deliver(button.Object, Clicked, pointer);
+            }
+
+            Deliver(button.Object, Exited, pointer);
+        }
+    }
 
     /// <summary>The object itself or its nearest parent with an enabled component of kind <typeparamref name="T"/>.</summary>
     private static SceneObject? NearestWith<T>(SceneObject? obj)
@@ -129,9 +167,29 @@ public sealed class PointerRouter
 
     private PointerInfo At(Vector2 screenPosition) => new(screenPosition, tree.ScreenToCanvas(screenPosition));
 
-    /// <summary>Esc clicks the top panel's escape button, once it takes clicks.</summary>
-    /// <returns>Whether Esc was answered.</returns>
-    private bool Escape()
+    /// <summary>
+    /// A key went down: Esc, and the gamepad's start and east buttons, first click the top panel's escape button; a key
+    /// the gamepad's focus takes goes no further; any other presses the widgets bound to it.
+    /// </summary>
+    private void KeyDown(Key key)
+    {
+        var escapes = key is Key.Escape or Key.GamepadStart or Key.GamepadEast;
+        if (key is Key.GamepadStart or Key.GamepadEast)
+        {
+            Focus.PadPressed();
+        }
+
+        if ((escapes && Escape(key)) || Focus.KeyDown(key))
+        {
+            return;
+        }
+
+        PressByKey(key);
+    }
+
+    /// <summary>The key clicks the top panel's escape button, once it takes clicks.</summary>
+    /// <returns>Whether the key was answered.</returns>
+    private bool Escape(Key key)
     {
         if (Modals.Top?.EscapeButton is not { IsAlive: true, IsEnabled: true, IsInteractable: true } button
             || button.Object.GetComponent<Rect>() is not { } rect)
@@ -139,7 +197,7 @@ public sealed class PointerRouter
             return false;
         }
 
-        world.Input.Consume(Key.Escape);
+        world.Input.Consume(key);
         var pointer = At(rect.ScreenCenter);
         Deliver(button.Object, WentDown, pointer);
         Deliver(button.Object, WentUp, pointer);

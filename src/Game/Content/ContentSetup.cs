@@ -18,9 +18,10 @@ public static class ContentSetup
 
     /// <param name="startLevel">The level the game scene starts at, at every load.</param>
     /// <param name="showFps">The menu and the game scene show the frame-time read-out.</param>
-    public static void Register(World world, int startLevel = 1, bool showFps = false)
+    /// <param name="languageGiven">The command line gave the language, which then stands over the player's pick.</param>
+    public static void Register(World world, int startLevel = 1, bool showFps = false, bool languageGiven = false)
     {
-        var setting = new SceneSetting(world, startLevel, showFps);
+        var setting = new SceneSetting(world, startLevel, showFps, languageGiven);
         foreach (var scene in Scenes)
         {
             world.Scenes.Register(scene.Name, _ => scene.Build(setting));

@@ -8,4 +8,5 @@ namespace RingShot.Content;
 /// <param name="Pause">The top bar's pause button, which opens the pause window.</param>
 /// <param name="CoinFlight">The coin that flies into the coin label, for the feedback of a coin taken.</param>
 /// <param name="RatePanel">The rating prompt, switched off, for the game controller.</param>
-public sealed record GameCanvas(SceneObject Canvas, Button Pause, CoinFlight CoinFlight, SceneObject RatePanel);
+/// <param name="RecordBanner">The banner that celebrates a new record, for the record keeper.</param>
+public sealed record GameCanvas(SceneObject Canvas, Button Pause, CoinFlight CoinFlight, SceneObject RatePanel, RecordBanner RecordBanner);

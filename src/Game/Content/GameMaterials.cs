@@ -21,9 +21,9 @@ public sealed class GameMaterials
     public Material Pad { get; } = new("pad", ColorF.FromHex("#FFFFFF").WithAlpha(1f)) { Gloss = 0.05f };
 
     /// <summary>A hit segment. Its colour is what marks a segment as hit, so no kit colour may equal it.</summary>
-    public Material Green { get; } = new("green", ColorF.FromHex("#2ECC71")) { Gloss = 0.6f };
+    public Material Green { get; } = new("green", ColorF.FromHex(ColorKits.Hit)) { Gloss = 0.6f };
 
-    public Material Red { get; } = new("red", ColorF.FromHex("#FF2D2D")) { Gloss = 0.6f };
+    public Material Red { get; } = new("red", ColorF.FromHex(ColorKits.Repeat)) { Gloss = 0.6f };
 
     /// <summary>The light parts of the hit stripe and of the loss mark, drawn without shading so they read on any kit.</summary>
     public Material Mark { get; } = new("mark", ColorF.FromHex("#FFFFFF")) { Unlit = true };

@@ -20,7 +20,8 @@ public static class GameScene
     {
         var assets = setting.Assets;
         var materials = assets.Materials;
-        var ui = GameInterface.Build(assets);
+        var options = OptionsWindow.Build(out var optionsCanvas);
+        var ui = GameInterface.Build(assets, options);
 
         var controller = new SceneObject("GameController");
         var game = controller.AddComponent<GameController>();
@@ -28,6 +29,7 @@ public static class GameScene
         game.countTowers = 2;
         game.rate = ui.RatePanel;
         controller.AddComponent<Complexity>();
+        controller.AddComponent<RecordKeeper>().Banner = ui.RecordBanner;
 
         var generator = new SceneObject("LevelGenerator");
         generator.AddComponent<LevelGenerator>().blockPrefab = assets.Block;
@@ -39,7 +41,7 @@ public static class GameScene
         hull.Layer = Layers.Player;
         tank.AddComponent<Body>();
         var model = assets.Tank.Build();
-        model.SetParent(tank, keepWorldPlacement: false);
+        model.SetParent(tank, keepWorldPose: false);
         var turret = model.RequireComponent<TankTurret>();
         var move = tank.AddComponent<MovePlayer>();
         move.animator = turret.animator;
@@ -72,7 +74,12 @@ public static class GameScene
         colors.wall = materials.Wall;
         colors.ground = materials.Ground;
         colors.background = materials.Background;
+        var palettes = theme.AddComponent<PaletteSwitch>();
+        palettes.Theme = colors;
+        palettes.Hit = materials.Green;
+        palettes.Repeat = materials.Red;
+        palettes.Palettes = ColorKits.Palettes();
 
-        return [SaveStore.Build(), Ui.TextsTable(), controller, generator, tank, camera, feedback.Object, light, theme, ui.Canvas, PlayBoard.Build(assets), SecondChanceWindow.Build(), PauseWindow.Build(ui.Pause), .. AdPanels.Build(), DeviceUtilities.Build(setting.ShowFps)];
+        return [SaveStore.Build(), Ui.TextsTable(), controller, generator, tank, camera, feedback.Object, light, theme, ui.Canvas, PlayBoard.Build(assets), SecondChanceWindow.Build(), PauseWindow.Build(ui.Pause, options), optionsCanvas, .. AdPanels.Build(), DeviceUtilities.Build(setting)];
     }
 }

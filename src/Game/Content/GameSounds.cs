@@ -25,6 +25,13 @@ public static class GameSounds
         Tone.Glide(0.05f, 988f, 988f, 0.35f, square: true),
         Tone.Glide(0.18f, 1319f, 1319f, 0.35f, square: true)));
 
+    /// <summary>A new best: a rising run of four notes, after the cleared tower's own.</summary>
+    public static readonly SoundClip Record = new("record", Tone.Join(
+        Tone.Glide(0.07f, 784f, 784f, 0.4f),
+        Tone.Glide(0.07f, 988f, 988f, 0.4f),
+        Tone.Glide(0.07f, 1175f, 1175f, 0.4f),
+        Tone.Glide(0.3f, 1568f, 1580f, 0.42f)));
+
     /// <summary>One clear sound a ring, a semitone higher each.</summary>
     public static readonly SoundClip[] RingCleared = MakeRings();
 

@@ -23,6 +23,10 @@ public static class Icons
     public static readonly Sprite Restart = new("Restart", new RestartShape());
     public static readonly Sprite Pause = new("Pause", new PauseShape());
     public static readonly Sprite Check = new("Check", new CheckShape());
+    public static readonly Sprite Options = new("Options", new SlidersShape());
+    public static readonly Sprite Minus = new("Minus", new MinusShape());
+    public static readonly Sprite Previous = new("Previous", new ChevronShape(180f));
+    public static readonly Sprite Next = new("Next", new ChevronShape(0f));
     public static readonly Sprite Disc = Sprite.Circle("Disc");
 
     /// <summary>A pill-shaped or rounded panel for labels and buttons.</summary>
@@ -30,4 +34,10 @@ public static class Icons
 
     /// <summary>The ground of windows and prompts.</summary>
     public static readonly Sprite Panel = Sprite.RoundedRect("Panel", 48f);
+
+    /// <summary>The focus ring round a pill-shaped or rounded button.</summary>
+    public static readonly Sprite FocusFrame = new("FocusFrame", new FrameShape(0.24f)) { CornerRadius = 76f };
+
+    /// <summary>The focus ring round a round button: its corners meet, whatever its size.</summary>
+    public static readonly Sprite FocusRound = new("FocusRound", new FrameShape(0.2f)) { CornerRadius = 1000f };
 }

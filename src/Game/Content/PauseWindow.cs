@@ -1,14 +1,16 @@
 using RingShot.Content.Kit;
 using RingShot.Engine.Core;
 using RingShot.Engine.Interface;
+using RingShot.Engine.Mathematics;
 using RingShot.UI;
 
 namespace RingShot.Content;
 
 /// <summary>
 /// The pause on its own canvas over everything but the adverts' test panel: a shade that resumes when pressed, and a
-/// plate with "Pause" and four buttons, resume, restart, menu and quit. Hidden at load; open, it owns every press and
-/// Esc resumes. The top bar's pause button opens it.
+/// plate with "Pause", the records, and its buttons: resume, options (the options window opens over the pause),
+/// restart, menu and quit. Hidden at load; open, it owns every press and Esc resumes. The top bar's pause button opens
+/// it.
 /// </summary>
 public static class PauseWindow
 {
@@ -18,34 +20,57 @@ public static class PauseWindow
     public const string RestartName = "PauseRestart";
     public const string MenuName = "PauseMenu";
     public const string QuitName = "PauseQuit";
+    public const string OptionsName = "PauseOptions";
 
+    private const float PlateWidth = 780f;
     private const float ButtonWidth = 640f;
-    private const float ButtonHeight = 150f;
-    private const float Step = 185f;
+    private const float ButtonHeight = 140f;
+    private const float Step = 170f;
+    private const float RecordsTop = 190f;
+    private const float ButtonsTop = 400f;
+    private const float BottomMargin = 60f;
 
     /// <param name="pauseButton">The top bar's pause button, or null in a scene without one.</param>
-    public static SceneObject Build(Button? pauseButton = null)
+    /// <param name="options">The options window its options button opens, over the pause; null: no such button.</param>
+    public static SceneObject Build(Button? pauseButton = null, OptionsPanel? options = null)
     {
         var canvas = Ui.Canvas("PauseCanvas", sortOrder: 25);
         var window = canvas.Inside.Window(WindowName);
         var shade = window.Inside.Image(BackdropName, color: UiTheme.PauseShade).Fill().Add<PauseShade>();
 
-        var plate = window.Inside.Image("Plate", Icons.Panel, UiTheme.Panel).At(Anchor.Center, 0f, 0f, 780f, 1020f).Inside;
-        plate.Text("Title", Texts.Paused, 100f).At(Anchor.Top, 0f, 60f, 700f, 140f);
-        var resume = plate.TextButton(ResumeName, Texts.Resume, UiTheme.Confirm).At(Anchor.Top, 0f, 240f, ButtonWidth, ButtonHeight);
-        var restart = plate.TextButton(RestartName, Texts.Restart, UiTheme.Neutral).At(Anchor.Top, 0f, 240f + Step, ButtonWidth, ButtonHeight);
-        var menu = plate.TextButton(MenuName, Texts.Menu, UiTheme.Neutral).At(Anchor.Top, 0f, 240f + (2f * Step), ButtonWidth, ButtonHeight);
-        var quit = plate.TextButton(QuitName, Texts.Quit, UiTheme.Decline).At(Anchor.Top, 0f, 240f + (3f * Step), ButtonWidth, ButtonHeight);
+        // The plate grows with its buttons: one more is one more line below, and the tallest still fits the window.
+        List<(string Name, string Key, ColorF Plate)> buttons = [(ResumeName, Texts.Resume, UiTheme.Confirm)];
+        if (options is not null)
+        {
+            buttons.Add((OptionsName, Texts.Options, UiTheme.Neutral));
+        }
+
+        buttons.AddRange([(RestartName, Texts.Restart, UiTheme.Neutral), (MenuName, Texts.Menu, UiTheme.Neutral), (QuitName, Texts.Quit, UiTheme.Decline)]);
+        var height = ButtonsTop + (buttons.Count * Step) - (Step - ButtonHeight) + BottomMargin;
+        var plate = window.Inside.Image("Plate", Icons.Panel, UiTheme.Panel).At(Anchor.Center, 0f, 0f, PlateWidth, height).Inside;
+        plate.Text("Title", Texts.Paused, 96f).At(Anchor.Top, 0f, 50f, 700f, 130f);
+        RecordsBoard.Cells(plate, RecordsTop, PlateWidth - 80f);
+        var made = new Dictionary<string, Button>();
+        for (var i = 0; i < buttons.Count; i++)
+        {
+            var (name, key, color) = buttons[i];
+            made[name] = plate.TextButton(name, key, color).At(Anchor.Top, 0f, ButtonsTop + (i * Step), ButtonWidth, ButtonHeight).Button;
+        }
+
+        if (options is not null)
+        {
+            made[OptionsName].OnClick.AddSceneListener(options.Open);
+        }
 
         var pause = window.Add<PauseMenu>();
         pause.PauseUI = window.Group;
         pause.ButtonPause = pauseButton;
         shade.PauseMenu = pause;
-        pause.ButtonResume = resume.Button;
-        pause.ButtonRestart = restart.Button;
-        pause.ButtonMenu = menu.Button;
-        pause.ButtonQuit = quit.Button;
-        window.Modal(ModalOpening.Group, escape: resume.Button);
+        pause.ButtonResume = made[ResumeName];
+        pause.ButtonRestart = made[RestartName];
+        pause.ButtonMenu = made[MenuName];
+        pause.ButtonQuit = made[QuitName];
+        window.Modal(ModalOpening.Group, escape: made[ResumeName]);
         return canvas;
     }
 }

@@ -28,7 +28,7 @@ public static class PrivacyPrompt
         var accept = panel.TextButton(AcceptName, Texts.Accept, UiTheme.Confirm, 52f).At(Anchor.BottomLeft, 48f, 48f, 378f, 150f);
         var refuse = panel.TextButton(RefuseName, Texts.Refuse, UiTheme.Decline, 52f).At(Anchor.BottomRight, 48f, 48f, 378f, 150f);
 
-        shade.Modal(ModalOpening.Active);
+        shade.Modal(ModalOpening.Active, focus: accept.Button);
         var prompt = shade.Add<PrivacyPolicyOnStart>();
         prompt.linkPrivacyPolicy = Links.PrivacyPolicy;
         prompt.buttonPrivacyPolicy = link.Button;

@@ -41,7 +41,6 @@ public static class ShopWindow
         var panel = window.Inside.Panel(PanelName, 960f, 1300f).Title(Texts.Shop).Closable(CloseName);
         var close = panel.CloseButton;
         close.OnClick.AddSceneListener(controller.HideShop);
-        window.Modal(ModalOpening.Group, escape: close);
 
         // A band across the whole window: the carousel's neighbours show inside it and leave by the window's edges.
         panel.Node.Across(Anchor.Center, 0f, 1300f);
@@ -81,6 +80,7 @@ public static class ShopWindow
         var shortOfCoins = inside.Text(ShortName, Texts.NotEnoughCoins, 48f).At(Anchor.Center, 0f, -400f, 800f, 70f).With<WidgetGroup>(g => g.Alpha = 0f);
 
         var action = inside.Button(ActionName, Icons.Pill, UiTheme.Confirm).At(Anchor.Center, 0f, -530f, 560f, 150f);
+        window.Modal(ModalOpening.Group, escape: close, focus: action.Button);
         block.button = action.Button;
         block.textButton = action.Inside.Caption("Text", string.Empty, 72f).Fill(24f, 0f, 24f, 0f).With<ParentButtonEffect>().Text;
         block.adsIcon = action.Inside.Icon("AdsIcon", Icons.Play).At(Anchor.Right, 24f, 0f, 90f, 90f).Off().Image;

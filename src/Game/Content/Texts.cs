@@ -36,6 +36,26 @@ public static class Texts
     public const string NoThanks = "NoThanks";
     public const string Level = "Level";
     public const string Best = "Best";
+    public const string Streak = "Streak";
+    public const string Perfect = "Perfect";
+    public const string NewRecord = "NewRecord";
+    public const string Options = "Options";
+    public const string Volume = "Volume";
+    public const string ReduceMotion = "ReduceMotion";
+    public const string Palette = "Palette";
+    public const string Language = "Language";
+    public const string On = "On";
+    public const string Off = "Off";
+    public const string Done = "Done";
+    public const string PaletteStandard = "PaletteStandard";
+    public const string PaletteRedGreen = "PaletteRedGreen";
+    public const string PaletteBlueYellow = "PaletteBlueYellow";
+    public const string PaletteStandardDetail = "PaletteStandardDetail";
+    public const string PaletteRedGreenDetail = "PaletteRedGreenDetail";
+    public const string PaletteBlueYellowDetail = "PaletteBlueYellowDetail";
+    public const string LanguageSystem = "LanguageSystem";
+    public const string LanguageEnglish = "LanguageEnglish";
+    public const string LanguageRussian = "LanguageRussian";
     public const string AlreadyHit = "AlreadyHit";
     public const string Wall = "Wall";
     public const string Motto = "Motto";
@@ -86,6 +106,26 @@ public static class Texts
         (NoThanks, "Нет, спасибо", "No, thanks"),
         (Level, "Уровень", "Level"),
         (Best, "Рекорд", "Best"),
+        (Streak, "Серия", "Streak"),
+        (Perfect, "Без промаха", "Perfect"),
+        (NewRecord, "Новый рекорд!", "New record!"),
+        (Options, "Параметры", "Options"),
+        (Volume, "Громкость", "Sound volume"),
+        (ReduceMotion, "Меньше движения", "Reduce motion"),
+        (Palette, "Палитра для дальтоников", "Colour-blind palette"),
+        (Language, "Язык", "Language"),
+        (On, "Вкл.", "On"),
+        (Off, "Выкл.", "Off"),
+        (Done, "Готово", "Done"),
+        (PaletteStandard, "Обычная", "Standard"),
+        (PaletteRedGreen, "Красный–зелёный", "Red–green"),
+        (PaletteBlueYellow, "Синий–жёлтый", "Blue–yellow"),
+        (PaletteStandardDetail, "Цвета игры, каждый раз новые", "The game's own colours, new every time"),
+        (PaletteRedGreenDetail, "Дейтеранопия, протанопия", "Deuteranopia, protanopia"),
+        (PaletteBlueYellowDetail, "Тританопия", "Tritanopia"),
+        (LanguageSystem, "Как в системе", "System"),
+        (LanguageEnglish, "English", "English"),
+        (LanguageRussian, "Русский", "Русский"),
         (AlreadyHit, "Уже сбит", "Already hit"),
         (Wall, "Стена", "Wall"),
         (Motto, "Каждый сегмент — один раз", "Every segment, just once"),

@@ -4,6 +4,7 @@ using RingShot.Engine.Audio;
 using RingShot.Engine.Mathematics;
 using RingShot.Engine.Rendering;
 using RingShot.Player;
+using RingShot.Save;
 using RingShot.UI;
 
 namespace RingShot.GameFlow;
@@ -11,7 +12,8 @@ namespace RingShot.GameFlow;
 /// <summary>
 /// What the player hears and sees of the rules: each call is made by the rule that it follows (a shot, a hit, a
 /// cleared ring or tower, a coin, a loss) and only plays it back; nothing here changes the game. The flashes and
-/// pulses are pooled, so play allocates nothing; a scene that gives no meshes gets the sounds only.
+/// pulses are pooled, so play allocates nothing; a scene that gives no meshes gets the sounds only, and so does a
+/// player who has reduced motion.
 /// </summary>
 public sealed class Feedback : Singleton<Feedback>
 {
@@ -43,7 +45,10 @@ public sealed class Feedback : Singleton<Feedback>
     public void Hit(Vector3 point, bool fresh)
     {
         Play(fresh ? GameSounds.Hit : GameSounds.Miss);
-        bursts?.Play(point, fresh ? FreshColor : RepeatColor);
+        if (!MotionSetting.IsReduced)
+        {
+            bursts?.Play(point, fresh ? FreshColor : RepeatColor);
+        }
     }
 
     /// <summary>The ring at shooting height on <paramref name="tower"/> is cleared.</summary>
@@ -51,7 +56,10 @@ public sealed class Feedback : Singleton<Feedback>
     {
         Play(GameSounds.Ring(ringsCleared));
         ringsCleared++;
-        pulses?.Play(tower with { Y = RingHeight }, PulseColor);
+        if (!MotionSetting.IsReduced)
+        {
+            pulses?.Play(tower with { Y = RingHeight }, PulseColor);
+        }
     }
 
     public void TowerCleared()

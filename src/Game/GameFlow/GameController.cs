@@ -62,6 +62,7 @@ public sealed class GameController : Singleton<GameController>
         wall1.Appearance();
         wall2.Appearance();
         wall3.Appearance();
+        RecordKeeper.Instance.StopSetUp(numLength * targetCountHit);
     }
 
     public int GetCountSigments(CreateTower.EnCountSigments _countSigments) => _countSigments switch
@@ -97,7 +98,7 @@ public sealed class GameController : Singleton<GameController>
     {
         Feedback.Instance.TowerCleared();
         level++;
-        BestLevel.Keep(level);
+        RecordKeeper.Instance.TowerCleared(level);
         FinishedRun.Mark();
         if (level % 4 == 0)
         {
@@ -113,6 +114,7 @@ public sealed class GameController : Singleton<GameController>
     public void Lose()
     {
         PlayRecord.Loss();
+        RecordKeeper.Instance.Lost();
         FinishedRun.Mark();
         Feedback.Instance.Loss();
         if (AdsManager.IsReadyRewardedVideo())

@@ -96,7 +96,7 @@ public static class GameLauncher
             world.Services.Language = language;
         }
 
-        ContentSetup.Register(world, options.Level, options.Fps);
+        ContentSetup.Register(world, options.Level, options.Fps, languageGiven: options.Language is not null);
         if (options.DebugAds)
         {
             TestPanel.Attach(world);

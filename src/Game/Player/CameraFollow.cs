@@ -2,6 +2,7 @@ using System.Numerics;
 using RingShot.Engine.Core;
 using RingShot.Engine.Mathematics;
 using RingShot.GameFlow;
+using RingShot.Save;
 using RingShot.Towers;
 
 namespace RingShot.Player;
@@ -10,7 +11,7 @@ namespace RingShot.Player;
 /// Keeps the camera behind and above the tank, looking at the ring in front of the gun. While walls stand round the
 /// stop's tower the camera rises and comes nearer, so it looks down over them onto the whole face of the ring being
 /// shot instead of through them (the innermost wall, nearest the ring, is what sets the height). A loss shakes it
-/// briefly.
+/// briefly, unless the player has reduced motion.
 /// </summary>
 public sealed class CameraFollow : Component
 {
@@ -39,8 +40,8 @@ public sealed class CameraFollow : Component
     /// <summary>Walls standing round the tower in front of the gun, as the framing counts them.</summary>
     internal int Walls { get; private set; }
 
-    /// <summary>Shakes the camera for <see cref="ShakeSeconds"/> real seconds.</summary>
-    public void Shake() => shakeLeft = ShakeSeconds;
+    /// <summary>Shakes the camera for <see cref="ShakeSeconds"/> real seconds; with motion reduced it stays still.</summary>
+    public void Shake() => shakeLeft = MotionSetting.IsReduced ? 0f : ShakeSeconds;
 
     protected override void OnStart() => Follow(1f);
 

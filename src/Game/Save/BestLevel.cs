@@ -5,14 +5,9 @@ public static class BestLevel
 {
     public const string Key = "BestLevel";
 
-    public static int Get() => SaveManager.GetKey(Key, 0);
+    public static int Get() => Records.Level.Get();
 
     /// <summary>Stores <paramref name="level"/> when it is above the best so far.</summary>
-    public static void Keep(int level)
-    {
-        if (level > Get())
-        {
-            SaveManager.SetKey(Key, level);
-        }
-    }
+    /// <returns>Whether it was.</returns>
+    public static bool Keep(int level) => Records.Level.Keep(level);
 }

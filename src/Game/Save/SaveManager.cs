@@ -22,8 +22,8 @@ public sealed class SaveManager : Singleton<SaveManager>
     public string key = "";
     public string value = "";
 
-    // The stored names of keys asked for again and again (the shop asks for its items at every physics step),
-    // made once rather than joined afresh at every question.
+    // The stored names of keys asked for again and again (the shop asks for its items at every physics step, the
+    // records and options are read while frames run), made once rather than joined afresh at every question.
     private readonly Dictionary<string, string> storedNames = [];
     private string storedNamesFor = "";
 
@@ -40,7 +40,7 @@ public sealed class SaveManager : Singleton<SaveManager>
 
     public static bool HasKey(string _key) => Store.HasKey(Instance.StoredName(_key));
 
-    public static int GetKey(string _key, int _defaultValue) => Store.GetInt(GetKeyProject() + _key, _defaultValue);
+    public static int GetKey(string _key, int _defaultValue) => Store.GetInt(Instance.StoredName(_key), _defaultValue);
 
     public static float GetKey(string _key, float _defaultValue) => Store.GetFloat(GetKeyProject() + _key, _defaultValue);
 

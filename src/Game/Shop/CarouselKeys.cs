@@ -5,7 +5,7 @@ using RingShot.Engine.Interface;
 namespace RingShot.Shop;
 
 /// <summary>
-/// Desktop habit on the carousel: a wheel notch or an arrow key steps one panel. The step is a flick: the view is
+/// Desktop habit on the carousel: a wheel notch, an arrow key or the gamepad's d-pad steps one panel. The step is a flick: the view is
 /// given the speed that glides it most of the way to the next panel, and the carousel's own snap does the rest, as after
 /// a flick of the finger. It works only while <see cref="Window"/> takes presses and no panel over it owns the keys.
 /// </summary>
@@ -39,7 +39,9 @@ public sealed class CarouselKeys : Component
         }
 
         var input = World.Input;
-        var direction = input.KeyDown(Key.Right) || input.Wheel < 0f ? 1 : input.KeyDown(Key.Left) || input.Wheel > 0f ? -1 : 0;
+        var right = input.KeyDown(Key.Right) || input.KeyDown(Key.GamepadRight) || input.Wheel < 0f;
+        var left = input.KeyDown(Key.Left) || input.KeyDown(Key.GamepadLeft) || input.Wheel > 0f;
+        var direction = right ? 1 : left ? -1 : 0;
         var from = target >= 0 ? target : snap.SelectedPanId;
         var next = from + direction;
         if (direction == 0 || next < 0 || next >= snap.PanelCount)

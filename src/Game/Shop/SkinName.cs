@@ -5,7 +5,7 @@ using RingShot.UI;
 namespace RingShot.Shop;
 
 /// <summary>Shows the name of the tank in place under the carousel, by key from the texts table, in the device language.</summary>
-public sealed class SkinName : Component
+public sealed class SkinName : Component, ILanguageFollower
 {
     public SnapScrolling? Carousel;
     public Text? Label;
@@ -14,6 +14,8 @@ public sealed class SkinName : Component
     public List<string>? NameKeys;
 
     private int shown = -1;
+
+    public void LanguageChanged() => shown = -1;
 
     protected override void OnFrame()
     {

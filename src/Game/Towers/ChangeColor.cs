@@ -13,6 +13,9 @@ public sealed class ChangeColor : Singleton<ChangeColor>
     public Material? ground;
     public Material? background;
 
+    // The place of the kit drawn at the start, kept for a repaint with another palette.
+    private int drawn;
+
     protected override void OnStart()
     {
         if (colors.Count == 0)
@@ -20,7 +23,21 @@ public sealed class ChangeColor : Singleton<ChangeColor>
             return;
         }
 
-        var kit = colors[Random.Range(0, colors.Count)];
+        drawn = Random.Range(0, colors.Count);
+        Paint(colors[drawn]);
+    }
+
+    /// <summary>Paints again with the kit at the place drawn at the start in <see cref="colors"/> as it is now, drawing nothing.</summary>
+    internal void Repaint()
+    {
+        if (colors.Count > 0)
+        {
+            Paint(colors[drawn % colors.Count]);
+        }
+    }
+
+    private void Paint(ColorKit kit)
+    {
         sigment!.Color = kit.sigment;
         smallSigment!.Color = kit.smallSigment;
         wall!.Color = kit.wall;

@@ -2,10 +2,14 @@ using RingShot.Engine.Core;
 using RingShot.Engine.Rendering;
 using RingShot.Engine.Routines;
 using RingShot.GameFlow;
+using RingShot.Save;
 
 namespace RingShot.Towers;
 
-/// <summary>A segment of a ring: fresh, hit (green) or flashing red after a repeat hit.</summary>
+/// <summary>
+/// A segment of a ring: fresh, hit (green) or flashing red after a repeat hit; with motion reduced it shows red
+/// without flashing.
+/// </summary>
 public sealed class SigmentController : Component
 {
     private static readonly Wait Flash = Wait.GameSeconds(0.2f);
@@ -41,6 +45,13 @@ public sealed class SigmentController : Component
         if (enumerator is not null)
         {
             StopRoutine(enumerator);
+        }
+
+        if (MotionSetting.IsReduced)
+        {
+            enumerator = null;
+            meshRenderer!.Material = targetMaterial;
+            return;
         }
 
         enumerator = StartRoutine(SwitchMaterial());

@@ -6,9 +6,11 @@ using RingShot.Save;
 namespace RingShot.UI;
 
 /// <summary>Shows the best level reached, "Best: 12" in the device language, or nothing before any level is reached.</summary>
-public sealed class BestLevelLabel : Component
+public sealed class BestLevelLabel : Component, ILanguageFollower
 {
     public string Key = "Best";
+
+    public void LanguageChanged() => OnStart();
 
     protected override void OnStart()
     {

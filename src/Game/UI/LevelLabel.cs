@@ -6,7 +6,7 @@ using RingShot.GameFlow;
 namespace RingShot.UI;
 
 /// <summary>Shows the game's level on its text, "Level 12" in the device language; the text changes only with the level.</summary>
-public sealed class LevelLabel : Component
+public sealed class LevelLabel : Component, ILanguageFollower
 {
     public string Key = "Level";
     private Text? text;
@@ -19,6 +19,12 @@ public sealed class LevelLabel : Component
     }
 
     protected override void OnFrame() => Refresh();
+
+    public void LanguageChanged()
+    {
+        shown = -1;
+        Refresh();
+    }
 
     private void Refresh()
     {

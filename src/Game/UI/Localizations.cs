@@ -3,8 +3,11 @@ using RingShot.Engine.Interface;
 
 namespace RingShot.UI;
 
-/// <summary>Both language versions of one text or image widget on the same object; it applies one once, when it starts.</summary>
-public sealed class Localizations : Component
+/// <summary>
+/// Both language versions of one text or image widget on the same object; it applies one when it starts, and again
+/// when the player picks another language.
+/// </summary>
+public sealed class Localizations : Component, ILanguageFollower
 {
     public enum enTypeContent
     {
@@ -21,6 +24,8 @@ public sealed class Localizations : Component
     private string? sl;
 
     internal static bool IsRussian(string? _language) => _language == "ru";
+
+    public void LanguageChanged() => OnStart();
 
     protected override void OnStart()
     {

@@ -1,11 +1,13 @@
 using RingShot.Engine.Core;
 using RingShot.Engine.Input;
 using RingShot.Engine.Interface;
+using RingShot.Save;
 
 namespace RingShot.UI;
 
 /// <summary>
-/// The pause over play: the pause button and Esc open it, Esc closes it again, and it opens by itself when the window
+/// The pause over play: the pause button, Esc and the gamepad's start button open it, Esc and start close it again,
+/// and it opens by itself when the window
 /// loses the focus. While it shows, play is held (time scale 0) and the window's presses reach only its buttons:
 /// resume, restart, menu and quit (a press on the shade around them resumes too, <see cref="PauseShade"/>). It fades
 /// on real time, since game time is stopped.
@@ -58,7 +60,7 @@ public sealed class PauseMenu : Component
 
     protected override void OnFrame()
     {
-        if (World.Input.KeyDown(Key.Escape))
+        if (World.Input.KeyDown(Key.Escape) || World.Input.KeyDown(Key.GamepadStart))
         {
             if (isPaused)
             {
@@ -76,7 +78,7 @@ public sealed class PauseMenu : Component
 
         if (PauseUI is not null)
         {
-            var step = FadeSpeed * Time.RealDeltaTime;
+            var step = FadeSpeed * MotionSetting.FadePace * Time.RealDeltaTime;
             PauseUI.Alpha = Math.Clamp(PauseUI.Alpha + (isPaused ? step : -step), 0f, 1f);
         }
     }

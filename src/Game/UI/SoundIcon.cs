@@ -3,7 +3,7 @@ using RingShot.Engine.Interface;
 
 namespace RingShot.UI;
 
-/// <summary>Shows the speaker on its image while the sound plays and the crossed-out speaker while it is muted.</summary>
+/// <summary>Shows the speaker on its image while the sound plays and the crossed-out speaker while it is muted or at volume 0.</summary>
 public sealed class SoundIcon : Component
 {
     public Sprite? On;
@@ -19,7 +19,7 @@ public sealed class SoundIcon : Component
             return;
         }
 
-        var wanted = World.Services.Sound.Muted ? Off : On;
+        var wanted = World.Services.Sound.Audible ? On : Off;
         if (!ReferenceEquals(image.Sprite, wanted))
         {
             image.Sprite = wanted;

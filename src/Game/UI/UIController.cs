@@ -56,7 +56,6 @@ public sealed class UIController : Singleton<UIController>
     // An empty button stops the wiring there with a logged error; the listeners added before it stay.
     protected override void OnStart()
     {
-        SoundSetting.Apply(World);
         Require(buttonSettings, nameof(buttonSettings)).OnClick.AddListener(ButtonSettings);
         Require(buttonSound, nameof(buttonSound)).OnClick.AddListener(ButtonSound);
         Require(buttonPrivacyPolicy, nameof(buttonPrivacyPolicy)).OnClick.AddListener(ButtonPrivacyPolicy);
@@ -106,7 +105,8 @@ public sealed class UIController : Singleton<UIController>
         while (true)
         {
             // Game seconds; while play is held, real ones, so a window opened over held play does not freeze half drawn.
-            g.Alpha += (opening ? 1f : -1f) * Time.InterfaceDeltaTime * animationSpeed;
+            // With motion reduced the fade takes twice as long.
+            g.Alpha += (opening ? 1f : -1f) * Time.InterfaceDeltaTime * animationSpeed * MotionSetting.FadePace;
             if (opening ? g.Alpha >= 1f : g.Alpha <= 0f)
             {
                 groupFades.Remove(g);

@@ -62,14 +62,70 @@ public sealed class DeviceInputTests : IDisposable
                 input.Sample();
             }
 
-            input.Flush(host.World.Input);
-            edges.AddRange(host.World.Input.Edges.Select(Describe));
-            shots.Step();
+            Frame(input, edges);
         }
 
-        shots.StepSeconds(2f);
-        Assert.Equal(heard, string.Join(", ", edges));
-        Assert.Equal(bullets, shots.Seen.Count);
+        AssertHeardAndFired(edges, heard, bullets);
+    }
+
+    /// <summary>
+    /// Each script is the gamepad's state before each frame's poll: S / s the south button down / up, T / t the right
+    /// trigger pressed fully / at rest (-1), h and q the trigger at 0.4 and 0.2 of its travel, R / r the right trigger's
+    /// own button down / up, g / G the window loses / gets the focus (the pad reads nothing while it has none), each
+    /// character a frame, "." a frame with nothing new, "_" one second of frames with nothing new.
+    /// </summary>
+    [Theory]
+    [InlineData("Ss", "GamepadSouth down, GamepadSouth up", 1)]
+    [InlineData("S__.s", "GamepadSouth down, GamepadSouth up", 3)]
+    [InlineData("T.t", "GamepadTrigger down, GamepadTrigger up", 1)]
+    [InlineData("hTh__q", "GamepadTrigger down, GamepadTrigger up", 3)]
+    [InlineData("h.q", "", 0)]
+    [InlineData("R.r", "GamepadTrigger down, GamepadTrigger up", 1)]
+    [InlineData("gS.s", "", 0)]
+    [InlineData("S.g_Gs", "GamepadSouth down, GamepadSouth up, GamepadSouth down, GamepadSouth up", 2)]
+    [InlineData("gSGs", "GamepadSouth down, GamepadSouth up", 1)]
+    public void The_pad_s_south_button_and_right_trigger_fire_as_a_press_of_the_play_area_held_on_the_rhythm(string script, string heard, int bullets)
+    {
+        using var input = new DeviceInput(device, buttons);
+        device.GamepadReady = true;
+        var edges = new List<string>();
+        foreach (var step in script)
+        {
+            var frames = step == '_' ? 60 : 1;
+            Pad(step);
+            for (var i = 0; i < frames; i++)
+            {
+                input.Sample();
+                Frame(input, edges);
+            }
+        }
+
+        AssertHeardAndFired(edges, heard, bullets);
+    }
+
+    [Fact]
+    public void The_pad_s_start_button_opens_the_pause_and_closes_it_again()
+    {
+        using var input = new DeviceInput(device, buttons);
+        device.GamepadReady = true;
+        var pause = host.World.FindFirst<RingShot.UI.PauseMenu>()!;
+
+        foreach (var (held, paused) in new[] { (true, true), (false, true), (true, false), (false, false) })
+        {
+            if (held)
+            {
+                device.PadHeld.Add(GamepadButton.MiddleRight);
+            }
+            else
+            {
+                device.PadHeld.Remove(GamepadButton.MiddleRight);
+            }
+
+            input.Sample();
+            input.Flush(host.World.Input);
+            host.Step();
+            Assert.Equal(paused, pause.IsPaused);
+        }
     }
 
     [Theory]
@@ -98,6 +154,50 @@ public sealed class DeviceInputTests : IDisposable
         InputEdgeKind.KeyDown => $"{edge.Key} down",
         _ => $"{edge.Key} up",
     };
+
+    /// <summary>Hands the frame's edges to the world, writes them down and steps the frame.</summary>
+    private void Frame(DeviceInput input, List<string> edges)
+    {
+        input.Flush(host.World.Input);
+        edges.AddRange(host.World.Input.Edges.Select(Describe));
+        shots.Step();
+    }
+
+    private void AssertHeardAndFired(List<string> edges, string heard, int bullets)
+    {
+        shots.StepSeconds(2f);
+        Assert.Equal(heard, string.Join(", ", edges));
+        Assert.Equal(bullets, shots.Seen.Count);
+    }
+
+    private void Pad(char step)
+    {
+        switch (step)
+        {
+            case 'S':
+                device.PadHeld.Add(GamepadButton.RightFaceDown);
+                break;
+            case 's':
+                device.PadHeld.Remove(GamepadButton.RightFaceDown);
+                break;
+            case 'R':
+                device.PadHeld.Add(GamepadButton.RightTrigger2);
+                break;
+            case 'r':
+                device.PadHeld.Remove(GamepadButton.RightTrigger2);
+                break;
+            case 'T' or 't' or 'h' or 'q':
+                device.Trigger = step switch { 'T' => 1f, 't' => -1f, 'h' => 0.4f, _ => 0.2f };
+                break;
+            case 'g' or 'G':
+                device.GamepadReady = step == 'G';
+                break;
+            case '.' or '_':
+                break;
+            default:
+                throw new ArgumentException($"no such step '{step}'", nameof(step));
+        }
+    }
 
     private void Happen(string poll)
     {

@@ -10,6 +10,8 @@ using RingShot.Tests.Support;
 
 namespace RingShot.Tests.Feel;
 
+// It starts other programs: each begins as a copy of this process, with its open files and the locks on them.
+[Collection(ProcessWide.Name)]
 public sealed partial class SoundTests
 {
     public static TheoryData<string> Clips => new() { "shot", "hit", "miss", "tower", "coin", "ring1", "ring12" };

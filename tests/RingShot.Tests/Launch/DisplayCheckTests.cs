@@ -5,6 +5,8 @@ using RingShot.Tests.Support;
 
 namespace RingShot.Tests.Launch;
 
+// It starts other programs: each begins as a copy of this process, with its open files and the locks on them.
+[Collection(ProcessWide.Name)]
 public sealed class DisplayCheckTests
 {
     [Theory]

@@ -7,6 +7,8 @@ using RingShot.Tests.Support;
 namespace RingShot.Tests.Launch;
 
 /// <summary>Two copies of the game on one data folder: the second does not start, so neither can overwrite the other's coins.</summary>
+// It starts other programs: each begins as a copy of this process, with its open files and the locks on them.
+[Collection(ProcessWide.Name)]
 public sealed class SecondCopyTests : IDisposable
 {
     private readonly TempFolder folder = new();
@@ -76,8 +78,10 @@ public sealed class SecondCopyTests : IDisposable
     [Fact]
     public async Task A_copy_killed_outright_leaves_its_folder_free_for_the_next_start()
     {
+        // The first copy idles in the menu: one that played would save its coins while the refused start is checked
+        // for leaving the folder as it found it.
         var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        foreach (var a in new[] { Path.Combine(AppContext.BaseDirectory, "RingShot.dll"), "--headless", "--autoplay", "--frames", "100000000", "--data-dir", folder.Path })
+        foreach (var a in new[] { Path.Combine(AppContext.BaseDirectory, "RingShot.dll"), "--headless", "--frames", "100000000", "--data-dir", folder.Path })
         {
             start.ArgumentList.Add(a);
         }

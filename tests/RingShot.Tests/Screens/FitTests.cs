@@ -40,7 +40,10 @@ public sealed class FitTests
         }
     });
 
-    /// <summary>Runs the check on the prompt, the menu with its panel, and the game with its settings, shop and rating prompt open.</summary>
+    /// <summary>
+    /// Runs the check on the prompt, the menu with its panel and its options, the game with its settings, shop and rating
+    /// prompt open, and the pause with the options over it.
+    /// </summary>
     private static void EveryScreen(int width, int height, Action<Screens, string> check)
     {
         using var screens = new Screens(width, height);
@@ -52,6 +55,11 @@ public sealed class FitTests
         Check(screens, "the menu with its privacy panel", check);
         screens.Click(PanelRecipe.CloseName);
         screens.Host.StepSeconds(PanelAnimations.HideSeconds + 0.1f);
+        screens.Click(MenuScene.OptionsName);
+        screens.Host.StepSeconds(PanelAnimations.ShowSeconds);
+        Check(screens, "the menu with its options", check);
+        screens.Click(OptionsWindow.CloseName);
+        screens.Host.StepSeconds(PanelAnimations.HideSeconds + 0.1f);
 
         screens.Click(MenuScene.PlayName);
         screens.Click(GameInterface.SettingsName);
@@ -61,6 +69,15 @@ public sealed class FitTests
         screens.Host.StepSeconds(PanelAnimations.ShowSeconds);
         Assert.True(screens.Shown(RatePanel.Name));
         Check(screens, "the game with its settings, shop and rating prompt", check);
+        screens.Click(RatePanel.CloseName);
+        screens.Click(ShopWindow.CloseName);
+        screens.Host.StepSeconds(PanelAnimations.HideSeconds + 0.1f);
+
+        screens.Click(GameInterface.PauseName);
+        screens.Click(PauseWindow.OptionsName);
+        screens.Host.StepSeconds(PanelAnimations.ShowSeconds);
+        Assert.True(screens.Shown(OptionsWindow.Name));
+        Check(screens, "the pause with the options over it", check);
     }
 
     private static void Check(Screens screens, string screen, Action<Screens, string> check)

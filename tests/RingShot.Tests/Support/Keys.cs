@@ -13,4 +13,13 @@ public static class Keys
         host.ReleaseKey(key);
         host.Step();
     }
+
+    /// <summary>The key pressed as a player does, <paramref name="times"/> over.</summary>
+    public static void Tap(this HeadlessHost host, Key key, int times)
+    {
+        for (var i = 0; i < times; i++)
+        {
+            host.Tap(key);
+        }
+    }
 }

@@ -1,17 +1,14 @@
-using System.Diagnostics;
+using System.Runtime.InteropServices;
 using RingShot.Engine.Storage;
 
 namespace RingShot.Tests.Support;
 
 /// <summary>A named pipe made with mkfifo, as a hostile or careless user could leave in the data folder.</summary>
-public static class NamedPipe
+public static partial class NamedPipe
 {
-    public static void Make(string path)
-    {
-        using var mkfifo = Process.Start("mkfifo", [path])!;
-        mkfifo.WaitForExit();
-        Assert.Equal(0, mkfifo.ExitCode);
-    }
+    // Made by the call itself, not by the mkfifo program: a started program holds copies of this process's open
+    // files, and the locks on them, until it runs, which other tests running beside this one would meet.
+    public static void Make(string path) => Assert.True(MakeFifo(path, 0x1A4) == 0, $"mkfifo {path}: error {Marshal.GetLastPInvokeError()}");
 
     /// <summary>Opens the pipe's reading end without waiting for a writer; -1 when it could not.</summary>
     public static int OpenReader(string path) => Libc.Open(path, Libc.ReadOnly | Libc.NonBlocking, 0);
@@ -25,4 +22,7 @@ public static class NamedPipe
             new Microsoft.Win32.SafeHandles.SafeFileHandle(writer, ownsHandle: true).Dispose();
         }
     }
+
+    [LibraryImport("libc", EntryPoint = "mkfifo", StringMarshalling = StringMarshalling.Utf8, SetLastError = true)]
+    private static partial int MakeFifo(string path, uint mode);
 }

@@ -2,18 +2,20 @@ using System.Numerics;
 using RingShot.Engine.Animation;
 using RingShot.Engine.Core;
 using RingShot.Engine.Interface;
+using RingShot.Save;
 
 namespace RingShot.Content.Kit;
 
 /// <summary>
 /// Scales a widget from one scale to another about its pivot, but never past the edges of its canvas: a panel whose
-/// opening shape is wider than a narrow window is drawn as wide as the window, never cut at both edges.
+/// opening shape is wider than a narrow window is drawn as wide as the window, never cut at both edges. With motion
+/// reduced the widget stays at its size (scale 1) throughout.
 /// </summary>
 public sealed class FitScaleTween(Vector3 from, Vector3 to) : Tween
 {
     protected override void Apply(SceneObject target, float t)
     {
-        var scale = Vector3.Lerp(from, to, t);
+        var scale = MotionSetting.IsReduced ? Vector3.One : Vector3.Lerp(from, to, t);
         target.LocalScale = scale;
         if (target.World is not { } world || target.GetComponent<Rect>() is not { } rect || scale.X == 0f || scale.Y == 0f)
         {

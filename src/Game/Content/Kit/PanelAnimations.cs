@@ -26,7 +26,7 @@ public static class PanelAnimations
         .State(Shown, new AnimationClip(Shown, 0f))
         .State(Show, new AnimationClip(Show, ShowSeconds).With(new FitScaleTween(ShowFrom, Vector3.One) { Duration = ShowSeconds, Ease = Ease.Out }))
         .State(Hide, new AnimationClip(Hide, HideSeconds)
-            .With(new ScaleTween(Vector3.One, HideTo) { Duration = HideSeconds, Ease = Ease.In })
+            .With(new FitScaleTween(Vector3.One, HideTo) { Duration = HideSeconds, Ease = Ease.In })
             .On(HideSeconds, obj => obj.RequireComponent<FuncAnim>().SetActiveFalse()))
         .Trigger(Show, Show)
         .Trigger(Hide, Hide);

@@ -166,14 +166,16 @@ public sealed class UiNode(SceneObject obj)
 
     /// <summary>
     /// Makes the widget a panel that owns every press, key and Esc while it is open (and is the topmost open one);
-    /// Esc clicks <paramref name="escape"/>, and <paramref name="holdsPlay"/> stops game time while it is open.
+    /// Esc clicks <paramref name="escape"/>, <paramref name="holdsPlay"/> stops game time while it is open, and the
+    /// gamepad's focus starts on <paramref name="focus"/> (else on the panel's first button).
     /// </summary>
-    public UiNode Modal(ModalOpening opensWith, Button? escape = null, bool holdsPlay = false)
+    public UiNode Modal(ModalOpening opensWith, Button? escape = null, bool holdsPlay = false, Button? focus = null)
     {
         var modal = Object.AddComponent<Modal>();
         modal.OpensWith = opensWith;
         modal.EscapeButton = escape;
         modal.HoldsPlay = holdsPlay;
+        modal.FirstFocus = focus;
         if (opensWith == ModalOpening.Active && Object.GetComponent<Animator>() is not null)
         {
             modal.ClosingState = PanelAnimations.Hide;

@@ -38,6 +38,12 @@ public static class UiTheme
     /// <summary>The plate of the device's notices.</summary>
     public static readonly ColorF NoticePlate = new(0.05f, 0.07f, 0.12f, 0.95f);
 
+    /// <summary>The plate of a new record's banner over play.</summary>
+    public static readonly ColorF BannerPlate = new(0.15f, 0.2f, 0.29f, 0.92f);
+
+    /// <summary>The plate of the records in the menu and the pause.</summary>
+    public static readonly ColorF RecordsPlate = new(0.05f, 0.07f, 0.12f, 0.45f);
+
     /// <summary>The plate of the reason of a loss.</summary>
     public static readonly ColorF ReasonPlate = new(0.08f, 0.05f, 0.07f, 0.8f);
 
