@@ -37,12 +37,9 @@ public sealed class QualityGovernor
 
     public const double LongestWait = 120.0;
 
-    private readonly double[] frames = new double[UpWindow];
-    private readonly double[] sorted = new double[UpWindow];
+    private readonly RecentValues frames = new(UpWindow);
     private readonly Retry[] upTo = new Retry[QualityStep.Ladder.Count];
     private readonly Retry[] downFrom = new Retry[QualityStep.Ladder.Count];
-    private int count;
-    private int next;
 
     /// <summary>The median that made the last step down, while it is on trial; 0 otherwise.</summary>
     private double before;
@@ -95,15 +92,13 @@ public sealed class QualityGovernor
             return false;
         }
 
-        frames[next] = seconds;
-        next = (next + 1) % UpWindow;
-        count = Math.Min(count + 1, UpWindow);
-        if (count < DownWindow)
+        frames.Add(seconds);
+        if (frames.Count < DownWindow)
         {
             return false;
         }
 
-        var recent = Median(DownWindow);
+        var recent = frames.Median(DownWindow);
         if (before > 0.0)
         {
             var helped = recent <= before * (1.0 - LeastGain);
@@ -121,7 +116,7 @@ public sealed class QualityGovernor
             return Move(+1, recent);
         }
 
-        if (Index > Top && count >= UpWindow && upTo[Index - 1].Open(now) && Median(UpWindow) * Growth(Index) <= budget * UpShare)
+        if (Index > Top && frames.Count >= UpWindow && upTo[Index - 1].Open(now) && frames.Median(UpWindow) * Growth(Index) <= budget * UpShare)
         {
             return Move(-1, 0.0);
         }
@@ -142,22 +137,8 @@ public sealed class QualityGovernor
     {
         Index += by;
         before = trial;
-        count = 0;
-        next = 0;
+        frames.Clear();
         return true;
-    }
-
-    /// <summary>The median of the last <paramref name="n"/> frames.</summary>
-    private double Median(int n)
-    {
-        for (var i = 0; i < n; i++)
-        {
-            sorted[i] = frames[(next - 1 - i + UpWindow) % UpWindow];
-        }
-
-        var span = sorted.AsSpan(0, n);
-        span.Sort();
-        return n % 2 == 1 ? span[n / 2] : (span[(n / 2) - 1] + span[n / 2]) / 2.0;
     }
 
     /// <summary>When a move that failed may be made again: after a wait that doubles with every failure.</summary>

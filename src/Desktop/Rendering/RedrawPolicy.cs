@@ -1,3 +1,5 @@
+using RingShot.Desktop.Quality;
+
 namespace RingShot.Desktop.Rendering;
 
 /// <summary>
@@ -29,10 +31,7 @@ internal sealed class RedrawPolicy
     /// <summary>Seconds a slow backdrop's turn may come early, so that frames a little early at the display's rate do not skip a turn.</summary>
     private const double Early = 0.005;
 
-    private readonly double[] costs = new double[Costs];
-    private readonly double[] sorted = new double[Costs];
-    private int costCount;
-    private int nextCost;
+    private readonly RecentValues costs = new(Costs);
     private double lastBehind = double.NegativeInfinity;
     private double lastPresent = double.NegativeInfinity;
 
@@ -65,13 +64,7 @@ internal sealed class RedrawPolicy
     /// <summary>Takes the processor time (all threads) a presented frame took to draw.</summary>
     public void Took(double processorSeconds)
     {
-        costs[nextCost] = processorSeconds;
-        nextCost = (nextCost + 1) % Costs;
-        costCount = Math.Min(costCount + 1, Costs);
-        costs.AsSpan(0, costCount).CopyTo(sorted);
-        var span = sorted.AsSpan(0, costCount);
-        span.Sort();
-        var median = span[costCount / 2];
-        SlowPeriod = Math.Clamp(median / IdleShare, 1.0 / MostRate, 1.0 / FewestRate);
+        costs.Add(processorSeconds);
+        SlowPeriod = Math.Clamp(costs.Median(Costs) / IdleShare, 1.0 / MostRate, 1.0 / FewestRate);
     }
 }

@@ -46,6 +46,18 @@ public sealed class QualityGovernorTests
     }
 
     [Fact]
+    public void Frames_that_turn_late_after_a_long_run_on_time_step_down_as_soon_as_the_latest_are_late()
+    {
+        var governor = new QualityGovernor(QualityMode.Auto, softwareRenderer: false);
+        Assert.False(Play(governor, QualityGovernor.UpWindow - QualityGovernor.DownWindow, Budget * 0.5));
+
+        Assert.False(Play(governor, (QualityGovernor.DownWindow / 2) - 1, Budget * 1.5));
+        Assert.True(Play(governor, (QualityGovernor.DownWindow / 2) + 1, Budget * 1.5));
+
+        Assert.Equal(QualityStep.Plain, governor.Index);
+    }
+
+    [Fact]
     public void A_few_late_frames_among_frames_on_time_change_nothing()
     {
         var governor = new QualityGovernor(QualityMode.Auto, softwareRenderer: false);
