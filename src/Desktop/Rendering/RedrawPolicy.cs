@@ -20,7 +20,7 @@ internal sealed class RedrawPolicy
     public const double MostRate = 30.0;
 
     /// <summary>Fewest frames a second of a slow backdrop, however long its frames take.</summary>
-    public const double FewestRate = 6.0;
+    public const double FewestRate = 4.0;
 
     /// <summary>Seconds after which an unchanged picture is presented again.</summary>
     public const double RefreshPeriod = 1.0;
