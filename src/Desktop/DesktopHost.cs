@@ -2,6 +2,7 @@ using Raylib_cs;
 using RingShot.Desktop.Ads;
 using RingShot.Desktop.Audio;
 using RingShot.Desktop.Input;
+using RingShot.Desktop.Interface;
 using RingShot.Desktop.Quality;
 using RingShot.Engine.Core;
 using RingShot.Engine.Hosting;
@@ -52,9 +53,11 @@ public sealed class DesktopHost : IDisposable
     /// <exception cref="InvalidOperationException">No window could be opened (no display); the message is one line for the user.</exception>
     public DesktopHost(World world, int width = Defaults.ScreenWidth, int height = Defaults.ScreenHeight, string title = "RingShot", WorkAside? whileOpening = null)
     {
+        // The font's glyphs are drawn on a worker while the window opens; their texture needs the window.
+        var font = BundledFont.Bake();
         window = new DesktopWindow(width, height, title, whileOpening);
         World = world;
-        Drawer = new FrameDrawer(window, world.Log);
+        Drawer = new FrameDrawer(window, world.Log, font);
         world.Drawer = Drawer;
         audio = DeviceAudio.TryOpen(world.Log);
         world.Services.Sound.Output = audio;

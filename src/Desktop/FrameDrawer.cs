@@ -47,11 +47,12 @@ public sealed class FrameDrawer : IFrameDrawer, IScreenshotTaker, IDisposable
     private int shownWidth;
     private int shownHeight;
 
-    internal FrameDrawer(DesktopWindow window, Log log)
+    /// <param name="font">The interface font's baking, started before the window opened.</param>
+    internal FrameDrawer(DesktopWindow window, Log log, FontBake font)
     {
         this.window = window;
         this.log = log;
-        painter = new InterfacePainter(log);
+        painter = new InterfacePainter(log, font);
         if (GlFunctions.Load(out var problem) is { } gl)
         {
             gl.Enable(GlFunctions.Multisample);

@@ -17,11 +17,12 @@ internal sealed class InterfacePainter : IWidgetVisitor, IDisposable
     private readonly TextPainter texts;
     private readonly LabelStyle cornerStyle = new() { Alignment = TextAlignment.TopRight, Color = new ColorF(0f, 0f, 0.5f, 1f) };
 
-    public InterfacePainter(Log log)
+    /// <param name="font">The interface font's baking, started before the window opened.</param>
+    public InterfacePainter(Log log, FontBake font)
     {
-        font = new BundledFont(log);
+        this.font = new BundledFont(log, font);
         images = new ImagePainter(textures);
-        texts = new TextPainter(font);
+        texts = new TextPainter(this.font);
     }
 
     /// <summary>The texts' painter, shared with what the host draws over the interface.</summary>
