@@ -135,6 +135,12 @@ public static class FrameTrace
             output.WriteLine(Invariant($"{Name(moment)} {round[moment]}: {frames[at].Phases.Total:F2} ms = {ratio:F2}x the median ({(ratio > 2 ? "over" : "within")} 2x), frame +{at - i}: {Describe(frames[at])}"));
         }
 
+        var collecting = frames.Where(f => f.FullCollection).Select(f => f.Phases.Total).ToArray();
+        if (collecting.Length > 0)
+        {
+            output.WriteLine(Invariant($"frames in which a full collection began: {collecting.Length}, median {Statistics.Median(collecting):F2} ms, worst {collecting.Max():F2} ms"));
+        }
+
         output.WriteLine(Invariant($"collections during the session: {GC.CollectionCount(0)} of generation 0, {GC.CollectionCount(1)} of 1, {GC.CollectionCount(2)} full; peak working set {Environment.WorkingSet / 1048576.0:F1} MiB now, {System.Diagnostics.Process.GetCurrentProcess().PeakWorkingSet64 / 1048576.0:F1} MiB at most"));
         output.WriteLine(over == 0 ? "every moment within twice the median" : $"{over} moments over twice the median");
     }

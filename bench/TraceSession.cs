@@ -142,7 +142,9 @@ public sealed class TraceSession
         {
             if (attempt == 10)
             {
-                throw new InvalidOperationException("The shop did not open after 10 clicks on its button.");
+                var button = world.Interface.Tree.Find(GameInterface.ShopName);
+                var under = button is null ? null : world.Interface.Router.TargetAt(button.ScreenCenter)?.Object.Path;
+                throw new InvalidOperationException($"The shop did not open after 10 clicks on its button (under the press: {under ?? "nothing"}, world frame {world.Time.FrameCount}).");
             }
 
             var shop = world.Interface.Tree.Find(GameInterface.ShopName) ?? throw new InvalidOperationException("No shop button.");
