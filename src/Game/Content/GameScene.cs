@@ -29,7 +29,9 @@ public static class GameScene
         game.countTowers = 2;
         game.rate = ui.RatePanel;
         controller.AddComponent<Complexity>();
-        controller.AddComponent<RecordKeeper>().Banner = ui.RecordBanner;
+        var records = controller.AddComponent<RecordKeeper>();
+        records.Banner = ui.RecordBanner;
+        records.KeepRecords = !setting.Content.ForShow;
 
         var generator = new SceneObject("LevelGenerator");
         generator.AddComponent<LevelGenerator>().blockPrefab = assets.Block;

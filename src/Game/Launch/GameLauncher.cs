@@ -6,6 +6,7 @@ using RingShot.Engine.Ads;
 using RingShot.Engine.Core;
 using RingShot.Engine.Hosting;
 using RingShot.Engine.Services;
+using RingShot.Replays;
 
 namespace RingShot.Launch;
 
@@ -96,15 +97,9 @@ public static class GameLauncher
             world.Services.Language = language;
         }
 
-        ContentSetup.Register(world, options.Level, options.Fps, languageGiven: options.Language is not null);
-        if (options.DebugAds)
-        {
-            TestPanel.Attach(world);
-        }
-        if (options.Autoplay)
-        {
-            world.InputFeeder = new AutoplayFinger();
-        }
+        var content = new RunContent(options.Level, options.Fps, options.Language is not null, options.DebugAds);
+        ContentSetup.Register(world, content);
+        ReplayRecorder.Attach(world, content, options.Autoplay ? new AutoplayFinger() : null);
 
         return sinks;
     }

@@ -1,0 +1,50 @@
+using RingShot.Replays;
+using RingShot.Tests.Support;
+
+namespace RingShot.Tests.Replays;
+
+public sealed class ReplayTests
+{
+    /// <summary>Seed, start level, frames played well before the finger grows careless, its rhythm then, and which loss of the run is watched.</summary>
+    public static TheoryData<int, int, int, int, int> Runs => new()
+    {
+        { 1, 1, 600, 7, 1 },
+        { 2, 1, 0, 11, 1 },
+        { 3, 2, 900, 5, 1 },
+        { 4, 3, 300, 9, 1 },
+        { 5, 4, 1200, 13, 1 },
+        { 6, 5, 0, 6, 1 },
+        { 7, 6, 1500, 17, 1 },
+        { 8, 8, 700, 8, 1 },
+        { 9, 10, 400, 10, 1 },
+        { 10, 12, 1000, 23, 1 },
+        { 11, 15, 0, 4, 1 },
+        { 12, 18, 800, 19, 1 },
+        { 13, 20, 1300, 12, 1 },
+        { 14, 24, 500, 7, 1 },
+        { 15, 28, 1100, 15, 1 },
+        { 16, 32, 200, 9, 1 },
+        { 17, 36, 900, 5, 1 },
+        { 18, 40, 1400, 21, 1 },
+        { 19, 45, 600, 11, 1 },
+        { 20, 50, 1000, 6, 1 },
+        { 21, 1, 800, 9, 2 },
+        { 22, 7, 400, 14, 2 },
+        { 23, 30, 1200, 8, 3 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Runs))]
+    public void A_replay_ends_in_the_same_loss_on_the_same_frame_with_the_same_hits(int seed, int level, int careful, int rhythm, int loss)
+    {
+        using var game = RecordedGame.Start(seed, level, new RhythmFinger(rhythm, careful));
+        var recorded = game.PlayToLoss(loss);
+
+        var replay = ReplayPlayback.Open(recorded);
+        replay.RunTo(recorded.LastFrame + 1);
+        replay.Close();
+
+        Assert.True(replay.Finished);
+        Assert.Equal(recorded.Loss, replay.Loss);
+    }
+}
