@@ -1,10 +1,12 @@
+using System.Collections;
+
 namespace RingShot.Engine.Core;
 
 /// <summary>
 /// Components that take one kind of call, in the order they joined. Removal during a pass leaves a hole that
 /// is closed after the pass, so the pass never shifts under its own feet and allocates nothing.
 /// </summary>
-internal sealed class CallList
+internal sealed class CallList : IReadOnlyList<Component?>
 {
     private readonly List<Component?> items = [];
     private int passes;
@@ -45,4 +47,8 @@ internal sealed class CallList
             holes = false;
         }
     }
+
+    public IEnumerator<Component?> GetEnumerator() => items.GetEnumerator();
+
+    IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
 }

@@ -13,13 +13,17 @@ namespace RingShot.Engine.Core;
 /// added to an active object; for a scene or a clone, after every object of it has been placed).</item>
 /// <item><see cref="OnEnabled"/> / <see cref="OnDisabled"/>: each time the object becomes / stops being active in the hierarchy.</item>
 /// <item><see cref="OnStart"/>: once, before the component's first frame, after every creation step of the same load.</item>
-/// <item>Each frame, in the world's order: physics steps (<see cref="OnPhysicsStep"/>, then contact and trigger
-/// reports: <see cref="OnContact"/>, <see cref="OnTriggerEntered"/>), input, <see cref="OnFrame"/>, routines, animators, drawing, <see cref="OnInterfaceDraw"/>,
-/// end-of-frame routines, destruction.</item>
+/// <item>Each frame, in the world's order: time advances; pending starts, again and again, so components enabled in a
+/// start also start before their first frame; physics steps of 0.02 s as the game time holds (<see cref="OnPhysicsStep"/>,
+/// then contact and trigger reports: <see cref="OnContact"/>, <see cref="OnTriggerEntered"/>); input; <see cref="OnFrame"/>;
+/// routines waiting a frame or seconds; animators; drawing (3D, then interface), then <see cref="OnInterfaceDraw"/>;
+/// end-of-frame routines; destruction; a requested scene load.</item>
 /// <item><see cref="OnDestroyed"/>: at the end of the frame in which destruction was asked (or after its delay).</item>
 /// </list>
-/// Per-frame calls reach only started components of active objects. An exception thrown by any of these calls
-/// is logged with the object's path and the frame goes on.
+/// <para>A scene load destroys every object of the old scene that is not kept, builds and places the new one, creates
+/// and enables its objects, raises the scene-loaded notification, and runs their starts before their first frame.</para>
+/// <para>Per-frame calls reach only started components of active objects. An exception thrown by any of these calls
+/// is logged with the object's path and the frame goes on.</para>
 /// </summary>
 public abstract class Component
 {

@@ -4,20 +4,19 @@ using System.Text;
 namespace RingShot.Engine.Core;
 
 /// <summary>
-/// An object of the scene graph: name, tag, activation, parent and ordered children, local placement and
+/// An object of the scene graph: name, tag, activation, parent and ordered children, local pose and
 /// components. An object built outside a world (by a template recipe) is inert until it is placed.
 /// </summary>
 public sealed class SceneObject
 {
     private readonly List<SceneObject> children = [];
     private readonly List<Component> components = [];
-    private List<Physics.Collider>? enabledColliders;
     private SceneObject? parent;
     private Vector3 localPosition;
     private Quaternion localRotation = Quaternion.Identity;
     private Vector3 localScale = Vector3.One;
 
-    // World placement, worked out on first read after this object or a parent moved. While an object is stale,
+    // World pose, worked out on first read after this object or a parent moved. While an object is stale,
     // so is its whole subtree: a read works out the parents first, and a move stops at a subtree already stale.
     private bool stale = true;
     private bool matrixStale = true;
@@ -26,10 +25,11 @@ public sealed class SceneObject
     private Vector3 worldScale;
     private Matrix4x4 worldMatrix;
 
-    // Set by a slide or turn, which leaves every collider below in a rigid group of this object or of one below it,
-    // or waiting to be taken again, and kept while nothing below has been worked out since: a further slide or turn
-    // leaves the subtree, stale already, as it is. Working out a child, or a collider's pose here, clears it.
-    private bool quiet;
+    // Set by a slide or turn once every object below has been told of it, and kept while nothing below has been
+    // worked out since: a further slide or turn leaves the subtree, stale already, as it is, and tells only this
+    // object's listener that it moved again. Working out a child, or reading this object's pose for a listener
+    // (ReadPose), clears it.
+    private bool subtreeTold;
 
     public SceneObject(string name = "Object") => Name = name;
 
@@ -38,7 +38,13 @@ public sealed class SceneObject
     public string Tag { get; set; } = "";
 
     /// <summary>The world the object lives in; null while it is an inert recipe result.</summary>
-    public World? World { get; internal set; }
+    public World? World => Lifecycle?.World;
+
+    /// <summary>The owner of the life of the world's objects, which hears of this object's changes; null while inert.</summary>
+    internal Lifecycle? Lifecycle { get; set; }
+
+    /// <summary>Hears of every move of this object or of a parent; attached by whoever keeps something about its place.</summary>
+    internal IMoveListener? MoveListener { get; set; }
 
     /// <summary>False once destroyed (at the end of the frame in which destruction was asked).</summary>
     public bool IsAlive { get; internal set; } = true;
@@ -204,7 +210,7 @@ public sealed class SceneObject
 
     public Vector3 TransformDirection(Vector3 local) => Vector3.Transform(local, Rotation);
 
-    /// <summary>World matrix (scale, then rotation, then translation) for drawing; kept like the world placement.</summary>
+    /// <summary>World matrix (scale, then rotation, then translation) for drawing; kept like the world pose.</summary>
     public Matrix4x4 WorldMatrix
     {
         get
@@ -234,28 +240,16 @@ public sealed class SceneObject
             return;
         }
 
-        var parentActive = parent is null || parent.ActiveInHierarchy;
+        var wasActive = ActiveInHierarchy;
         ActiveSelf = active;
-        if (World is null || !parentActive || !IsAlive)
-        {
-            return;
-        }
-
-        if (active)
-        {
-            World.ActivateSubtree(this);
-        }
-        else
-        {
-            World.DeactivateSubtree(this);
-        }
+        Lifecycle?.ActivityChanged(this, wasActive);
     }
 
     /// <summary>
-    /// Moves the object under a new parent (null: to the scene root). With <paramref name="keepWorldPlacement"/>
+    /// Moves the object under a new parent (null: to the scene root). With <paramref name="keepWorldPose"/>
     /// the world position and rotation stay; otherwise the local ones do.
     /// </summary>
-    public void SetParent(SceneObject? newParent, bool keepWorldPlacement = true)
+    public void SetParent(SceneObject? newParent, bool keepWorldPose = true)
     {
         if (ReferenceEquals(newParent, parent))
         {
@@ -264,62 +258,27 @@ public sealed class SceneObject
 
         var position = Position;
         var rotation = Rotation;
-        var wasActive = World is not null && ActiveInHierarchy;
-        var world = World ?? newParent?.World;
-        if (parent is not null)
-        {
-            parent.children.Remove(this);
-        }
-        else
-        {
-            World?.RemoveRoot(this);
-        }
-
+        var wasActive = ActiveInHierarchy;
+        var wasRoot = parent is null;
+        var lifecycle = Lifecycle ?? newParent?.Lifecycle;
+        parent?.children.Remove(this);
         parent = newParent;
-        if (newParent is not null)
-        {
-            newParent.children.Add(this);
-        }
-
+        newParent?.children.Add(this);
         Moved(false);
-        if (keepWorldPlacement)
+        if (keepWorldPose)
         {
             Position = position;
             Rotation = rotation;
         }
 
-        if (world is null)
-        {
-            return;
-        }
-
-        if (newParent is null)
-        {
-            world.AddRoot(this);
-        }
-
-        if (World is null)
-        {
-            world.Attach(this);
-            return;
-        }
-
-        var nowActive = ActiveInHierarchy;
-        if (wasActive && !nowActive)
-        {
-            world.DeactivateSubtree(this);
-        }
-        else if (!wasActive && nowActive)
-        {
-            world.ActivateSubtree(this);
-        }
+        lifecycle?.ParentChanged(this, wasRoot, wasActive);
     }
 
     /// <summary>Makes a new child with the name, at the local origin.</summary>
     public SceneObject CreateChild(string name, System.Numerics.Vector3 localPosition = default)
     {
         var child = new SceneObject(name) { LocalPosition = localPosition };
-        child.SetParent(this, keepWorldPlacement: false);
+        child.SetParent(this, keepWorldPose: false);
         return child;
     }
 
@@ -330,10 +289,7 @@ public sealed class SceneObject
         var component = new T();
         component.Bind(this);
         components.Add(component);
-        if (World is not null && IsAlive && ActiveInHierarchy)
-        {
-            World.ActivateComponent(component);
-        }
+        Lifecycle?.ComponentAdded(component);
 
         return component;
     }
@@ -411,13 +367,13 @@ public sealed class SceneObject
     /// <summary>Asks for destruction at the end of this frame, or after <paramref name="delay"/> game seconds.</summary>
     public void Destroy(float delay = 0f)
     {
-        if (World is null)
+        if (Lifecycle is null)
         {
             IsAlive = false;
             return;
         }
 
-        World.Destroy(this, delay);
+        Lifecycle.Destroy(this, delay);
     }
 
     /// <summary>Keeps this object (moved to the root if it has a parent) across scene loads.</summary>
@@ -442,25 +398,25 @@ public sealed class SceneObject
     }
 
     /// <summary>
-    /// World position, rotation and scale in one read, for colliders taking their pose: a collider that stands
-    /// on its own again must hear of this object's next slide or turn.
+    /// World position, rotation and scale in one read, for a listener taking the object's pose: the next slide or
+    /// turn of this object is told to the listeners below it again.
     /// </summary>
-    internal void GetPlacement(out Vector3 position, out Quaternion rotation, out Vector3 scale)
+    internal void ReadPose(out Vector3 position, out Quaternion rotation, out Vector3 scale)
     {
         Settle();
-        quiet = false;
+        subtreeTold = false;
         position = worldPosition;
         rotation = worldRotation;
         scale = worldScale;
     }
 
     /// <summary>
-    /// The present world placement, for reading a rigid group's anchor without undoing <see cref="quiet"/> above
-    /// it: kept when the parent's is up to date and not quiet, else worked out from the parents' without keeping it.
+    /// The present world pose, read without undoing <see cref="subtreeTold"/> above this object: kept when the parent's
+    /// is up to date and its subtree was not told of a slide or turn, else worked out from the parents' without keeping it.
     /// </summary>
-    internal void PeekPlacement(out Vector3 position, out Quaternion rotation, out Vector3 scale)
+    internal void PeekPose(out Vector3 position, out Quaternion rotation, out Vector3 scale)
     {
-        if (stale && (parent is null || (!parent.stale && !parent.quiet)))
+        if (stale && (parent is null || (!parent.stale && !parent.subtreeTold)))
         {
             Settle();
         }
@@ -473,19 +429,19 @@ public sealed class SceneObject
         }
         else
         {
-            parent!.PeekPlacement(out var p, out var r, out var s);
+            parent!.PeekPose(out var p, out var r, out var s);
             Compose(p, r, s, out position, out rotation, out scale);
         }
     }
 
     /// <summary>
-    /// The placement relative to <paramref name="frame"/>, this object or one of its parents, worked out from the
-    /// local placements below it: position and rotation in the frame's unscaled axes, and the world scale (that of
-    /// the frame as last worked out, times the scales below it).
+    /// The pose in the space of <paramref name="space"/>, this object or one of its parents, worked out from the
+    /// local poses below it: position and rotation along that object's unscaled axes, and the world scale (that of
+    /// <paramref name="space"/> as last worked out, times the scales below it).
     /// </summary>
-    internal void PlacementIn(SceneObject frame, out Vector3 position, out Quaternion rotation, out Vector3 scale)
+    internal void PoseIn(SceneObject space, out Vector3 position, out Quaternion rotation, out Vector3 scale)
     {
-        if (ReferenceEquals(this, frame))
+        if (ReferenceEquals(this, space))
         {
             position = Vector3.Zero;
             rotation = Quaternion.Identity;
@@ -493,20 +449,17 @@ public sealed class SceneObject
             return;
         }
 
-        parent!.PlacementIn(frame, out var p, out var r, out var s);
+        parent!.PoseIn(space, out var p, out var r, out var s);
         Compose(p, r, s, out position, out rotation, out scale);
     }
 
-    /// <summary>The world placement as last worked out, without working it out again.</summary>
+    /// <summary>The world pose as last worked out, without working it out again.</summary>
     internal Vector3 SettledPosition => worldPosition;
 
     internal Quaternion SettledRotation => worldRotation;
 
     /// <summary>Whether the scale last worked out is the same along all three axes.</summary>
     internal bool HasEvenScale => worldScale.X == worldScale.Y && worldScale.Y == worldScale.Z;
-
-    /// <summary>The rigid group of colliders kept in this object's frame while it turns or slides, if any.</summary>
-    internal Physics.RigidGroup? Group { get; set; }
 
     /// <summary>Whether this object is <paramref name="other"/> or one of its parents.</summary>
     internal bool IsSelfOrParentOf(SceneObject other)
@@ -522,11 +475,6 @@ public sealed class SceneObject
         return false;
     }
 
-    /// <summary>Colliders hear of the object's moves while they are enabled.</summary>
-    internal void AddCollider(Physics.Collider collider) => (enabledColliders ??= []).Add(collider);
-
-    internal void RemoveCollider(Physics.Collider collider) => enabledColliders?.Remove(collider);
-
     internal void AddChildRaw(SceneObject child)
     {
         child.parent = this;
@@ -536,7 +484,7 @@ public sealed class SceneObject
 
     public override string ToString() => Path;
 
-    /// <summary>Works out the world placement from the parent's when this object or a parent moved since the last read.</summary>
+    /// <summary>Works out the world pose from the parent's when this object or a parent moved since the last read.</summary>
     private void Settle()
     {
         if (!stale)
@@ -553,7 +501,7 @@ public sealed class SceneObject
         else
         {
             parent.Settle();
-            parent.quiet = false;
+            parent.subtreeTold = false;
             Compose(parent.worldPosition, parent.worldRotation, parent.worldScale, out worldPosition, out worldRotation, out worldScale);
         }
 
@@ -568,44 +516,33 @@ public sealed class SceneObject
     }
 
     /// <summary>
-    /// Marks the world placement of this object and its subtree out of date and tells their colliders. A slide or
-    /// turn is a rigid move: the colliders below keep their places relative to this object, and a second rigid
-    /// move of it before the next read tells them nothing new; nor does any rigid move while the object is
-    /// <see cref="quiet"/>, beyond its own rigid group. A change of scale or parent is not rigid.
+    /// Marks the world pose of this object and its subtree out of date and tells their listeners. A slide or turn
+    /// is a rigid move: what is below keeps its place relative to this object, so a second rigid move of it before
+    /// anything below is worked out tells the listeners below nothing new, and only this object's listener hears
+    /// that it moved again. A change of scale or parent is not rigid.
     /// </summary>
     private void Moved(bool rigid)
     {
-        if (rigid && quiet)
+        if (rigid && subtreeTold)
         {
             stale = true;
             matrixStale = true;
-            if (Group is { } group)
-            {
-                group.Touched = true;
-            }
-
+            MoveListener?.MovedAgain();
             return;
         }
 
-        quiet = rigid;
-        MarkSubtree(rigid ? this : null);
+        subtreeTold = rigid;
+        MarkSubtree(this, rigid);
     }
 
-    private void MarkSubtree(SceneObject? rigidOrigin)
+    private void MarkSubtree(SceneObject origin, bool rigid)
     {
         stale = true;
         matrixStale = true;
-        if (enabledColliders is not null)
-        {
-            for (var i = 0; i < enabledColliders.Count; i++)
-            {
-                enabledColliders[i].ObjectMoved(rigidOrigin);
-            }
-        }
-
+        MoveListener?.Moved(origin, rigid);
         for (var i = 0; i < children.Count; i++)
         {
-            children[i].MarkSubtree(rigidOrigin);
+            children[i].MarkSubtree(origin, rigid);
         }
     }
 

@@ -5,7 +5,7 @@ namespace RingShot.Engine.Physics;
 
 /// <summary>
 /// Marks an object whose position code sets and whose colliders (on the same object) are swept: each physics
-/// step sweeps them from the placement of the previous step to the present one and reports what they touch in
+/// step sweeps them from the pose of the previous step to the present one and reports what they touch in
 /// path order. A frame without a physics step simply lengthens the next sweep.
 /// </summary>
 public sealed class Body : Component
@@ -16,7 +16,7 @@ public sealed class Body : Component
 
     internal int Slot { get; set; } = -1;
 
-    /// <summary>Forgets the path since the last step, for a jump: the next sweep starts at the present placement.</summary>
+    /// <summary>Forgets the path since the last step, for a jump: the next sweep starts at the present pose.</summary>
     public void SyncPose()
     {
         LastPosition = Object.Position;

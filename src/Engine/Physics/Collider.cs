@@ -56,10 +56,10 @@ public abstract class Collider : Component
     /// <summary>Marks a collider already gathered by the grid's present search.</summary>
     internal int SearchStamp { get; set; }
 
-    /// <summary>Waiting in the physics system's list of colliders whose pose is out of date.</summary>
-    internal bool Queued { get; set; }
+    /// <summary>In the broad phase's list for the next physics step: its object moved, its shape changed, or it joined since the last one.</summary>
+    internal bool ListedAsMoved { get; set; }
 
-    /// <summary>The pose of the object's placement when it was last looked at: at the start of the current physics step, or later by a ray.</summary>
+    /// <summary>The shape's pose, taken from its object's world pose when last looked at: at the start of the current physics step, or later by a ray.</summary>
     internal ShapePose Pose { get; private set; }
 
     /// <summary>Bounding sphere at <see cref="Pose"/>.</summary>
@@ -69,21 +69,21 @@ public abstract class Collider : Component
 
     /// <summary>
     /// The pose is out of date, but only because <see cref="Anchor"/> or its parents turned or slid: the bounding
-    /// sphere still stands at <see cref="AnchorOffset"/> in the anchor's frame, so a sweep that cannot meet it there
+    /// sphere still stands at <see cref="AnchorOffset"/> in the anchor's space, so a sweep that cannot meet it there
     /// passes it by without taking the pose.
     /// </summary>
-    internal bool PoseStale { get; private set; }
+    internal bool PoseDeferred { get; private set; }
 
-    /// <summary>The pose is out of date in a way no anchor bounds: it is taken at the next step.</summary>
-    internal bool Loose { get; private set; } = true;
+    /// <summary>The pose is out of date and no anchor tells where the shape went: the next step takes it.</summary>
+    internal bool PoseLost { get; private set; } = true;
 
     /// <summary>The first object whose slide or turn put the pose out of date; null while the pose is up to date.</summary>
     internal SceneObject? Anchor { get; private set; }
 
-    /// <summary>The bounding centre relative to <see cref="Anchor"/>'s position, turned into the anchor's frame.</summary>
+    /// <summary>The bounding centre relative to <see cref="Anchor"/>'s position, turned into the anchor's space.</summary>
     internal Vector3 AnchorOffset { get; private set; }
 
-    /// <summary>The bounding radius with a margin for the rounding of the anchor's placement.</summary>
+    /// <summary>The bounding radius with a margin for the rounding of the anchor's pose.</summary>
     internal float AnchorRadius { get; private set; }
 
     /// <summary>The rigid group the collider is kept in while its anchor turns or slides; null otherwise.</summary>
@@ -92,40 +92,40 @@ public abstract class Collider : Component
     /// <summary>Index among the group's members, or −1.</summary>
     internal int GroupSlot { get; set; } = -1;
 
-    /// <summary>The pose in the group's anchor frame, fixed while the collider is a member.</summary>
+    /// <summary>The pose in the space of the group's anchor, fixed while the collider is a member.</summary>
     internal ShapePose LocalPose { get; private set; }
 
     /// <summary>Bounding centre at <see cref="LocalPose"/>; the radius is <see cref="BoundRadius"/>.</summary>
     internal Vector3 LocalCentre { get; private set; }
 
-    /// <summary>Where the bounding centre stands now, reckoned from the anchor's present placement.</summary>
+    /// <summary>Where the bounding centre stands now, reckoned from the anchor's present pose.</summary>
     internal Vector3 AnchoredCentre()
     {
         var anchor = Anchor!;
-        anchor.GetPlacement(out var position, out var rotation, out _);
+        anchor.ReadPose(out var position, out var rotation, out _);
         return position + Vector3.Transform(AnchorOffset, rotation);
     }
 
-    /// <summary>Signed distance from a world point to the shape at the object's present placement: negative inside.</summary>
+    /// <summary>Signed distance from a world point to the shape at the object's present pose: negative inside.</summary>
     public float DistanceTo(Vector3 worldPoint) => Distance(PresentPose(), worldPoint);
 
-    /// <summary>Takes the pose and bounds of the object's present placement for the physics step.</summary>
-    internal void Refresh()
+    /// <summary>Takes the pose and bounds of the object's present pose for the physics step.</summary>
+    internal void TakePose()
     {
         var pose = PresentPose();
         Pose = pose;
         BoundCentre = BoundingCentre(pose);
         BoundRadius = BoundingRadius(pose.Scale);
         Anchor = null;
-        PoseStale = false;
-        Loose = false;
+        PoseDeferred = false;
+        PoseLost = false;
     }
 
     /// <summary>
-    /// Called by the object, while this collider is enabled, when it or a parent moved: the pose is taken again
+    /// Heard through the object's move listener, while this collider is enabled, when it or a parent moved: the pose is taken again
     /// before it is next used. <paramref name="rigidOrigin"/> is the object that slid or turned, null for other moves.
     /// The first such object becomes the anchor: with an even scale the collider joins its rigid group, else it
-    /// keeps its bounding centre in the anchor's frame. Later slides and turns of the anchor or its parents keep
+    /// keeps its bounding centre in the anchor's space. Later slides and turns of the anchor or its parents keep
     /// the shape's place relative to it; a slide or turn of an object below the anchor moves a member into that
     /// object's group; anything else puts the pose out of date.
     /// </summary>
@@ -135,7 +135,7 @@ public abstract class Collider : Component
         {
             if (rigidOrigin is not null && rigidOrigin.IsSelfOrParentOf(group.Anchor!))
             {
-                group.Touched = true;
+                group.AnchorMoved = true;
                 return;
             }
 
@@ -146,13 +146,13 @@ public abstract class Collider : Component
                 return;
             }
 
-            Loose = true;
+            PoseLost = true;
         }
-        else if (!Loose)
+        else if (!PoseLost)
         {
             if (rigidOrigin is null)
             {
-                Loose = true;
+                PoseLost = true;
             }
             else if (Anchor is null)
             {
@@ -169,35 +169,35 @@ public abstract class Collider : Component
             }
             else if (!rigidOrigin.IsSelfOrParentOf(Anchor))
             {
-                Loose = true;
+                PoseLost = true;
             }
         }
 
-        World.Physics.Requeue(this);
+        World.Physics.BroadPhase.NoteMoved(this);
     }
 
     /// <summary>
     /// Joins the rigid group of <paramref name="origin"/>, one of the object's parents or the object itself, with
-    /// the pose in its frame from the local placements below it: unchanged by the origin's slides and turns, and
-    /// known even when the origin's own placement is not worked out.
+    /// the pose in its space from the local poses below it: unchanged by the origin's slides and turns, and
+    /// known even when the origin's own pose is not worked out.
     /// </summary>
     private void Join(SceneObject origin)
     {
-        Object.PlacementIn(origin, out var position, out var rotation, out var scale);
+        Object.PoseIn(origin, out var position, out var rotation, out var scale);
         LocalPose = PoseAt(position, rotation, scale);
         LocalCentre = BoundingCentre(LocalPose);
-        World.Physics.GroupOf(origin).Add(this);
+        World.Physics.BroadPhase.GroupOf(origin).Add(this);
 
         // So that the physics step takes it out of the grid.
-        World.Physics.Requeue(this);
+        World.Physics.BroadPhase.NoteMoved(this);
     }
 
     /// <summary>The pose waits until a sweep comes near the anchor, or a ray or the grid needs it.</summary>
-    internal void Defer() => PoseStale = true;
+    internal void DeferPose() => PoseDeferred = true;
 
     internal ShapePose PresentPose()
     {
-        Object.GetPlacement(out var position, out var rotation, out var scale);
+        Object.ReadPose(out var position, out var rotation, out var scale);
         return PoseAt(position, rotation, scale);
     }
 
@@ -231,24 +231,24 @@ public abstract class Collider : Component
     protected void ShapeChanged()
     {
         Group?.Remove(this);
-        Loose = true;
+        PoseLost = true;
         if (Slot >= 0)
         {
-            World.Physics.Requeue(this);
+            World.Physics.BroadPhase.NoteMoved(this);
         }
     }
 
     protected sealed override void OnEnabled()
     {
-        Loose = true;
+        PoseLost = true;
         World.Physics.Add(this);
-        Object.AddCollider(this);
+        ObjectColliders.Of(Object).Add(this);
     }
 
     protected sealed override void OnDisabled()
     {
         Group?.Remove(this);
-        Object.RemoveCollider(this);
+        ObjectColliders.Of(Object).Remove(this);
         World.Physics.Remove(this);
     }
 }

@@ -2,7 +2,7 @@ using System.Numerics;
 
 namespace RingShot.Engine.Physics;
 
-/// <summary>An object's placement over one physics step: position and rotation at its start (t = 0) and end (t = 1).</summary>
+/// <summary>An object's pose over one physics step: position and rotation at its start (t = 0) and end (t = 1).</summary>
 internal readonly record struct Motion(Vector3 FromPosition, Quaternion FromRotation, Vector3 ToPosition, Quaternion ToRotation, Vector3 Scale)
 {
     public ShapePose PoseOf(Collider collider, float t) => collider.PoseAt(
@@ -10,8 +10,8 @@ internal readonly record struct Motion(Vector3 FromPosition, Quaternion FromRota
         Quaternion.Slerp(FromRotation, ToRotation, t),
         Scale);
 
-    /// <summary>The same motion seen from a frame standing at <paramref name="position"/>, turned by <paramref name="rotation"/>.</summary>
-    public Motion InFrame(Vector3 position, Quaternion rotation)
+    /// <summary>The same motion seen from a space standing at <paramref name="position"/>, turned by <paramref name="rotation"/>.</summary>
+    public Motion InSpace(Vector3 position, Quaternion rotation)
     {
         var back = Quaternion.Conjugate(rotation);
         return new Motion(

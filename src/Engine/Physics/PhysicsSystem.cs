@@ -6,7 +6,7 @@ namespace RingShot.Engine.Physics;
 /// <summary>
 /// The contacts of a world. Colliders and bodies join while enabled and leave when disabled, so inactive objects
 /// cost nothing. After the per-physics-step calls of each step: every body's colliders are swept from the
-/// previous step's placement to the present one against the other active colliders at their present placement;
+/// previous step's pose to the present one against the other active colliders at their present pose;
 /// then the touches that began in this step are reported, body by body in the order the bodies were enabled and
 /// each body's touches in path order.
 /// <para>Solid against solid: <see cref="Component"/>.OnContact on every enabled component of both objects, the
@@ -19,20 +19,17 @@ public sealed class PhysicsSystem : WorldSystem
     private readonly World world;
     private readonly List<Collider> colliders = [];
     private readonly List<Body> bodies = [];
-    private readonly List<Collider> moved = [];
     private readonly List<Touch> found = [];
     private readonly List<Touch> reports = [];
     private readonly Sweep sweep = new();
-    private readonly StandingGrid grid = new();
-    private readonly List<RigidGroup> groups = [];
-    private readonly Stack<RigidGroup> spareGroups = [];
-    private readonly List<(RigidGroup Group, Vector3 Position, Quaternion Rotation)> nearGroups = [];
-    private int steps;
     private HashSet<long> touching = [];
     private HashSet<long> wasTouching = [];
     private int nextId;
 
     public PhysicsSystem(World world) => this.world = world;
+
+    /// <summary>The caches that let sweeps and rays look only at colliders near their path.</summary>
+    internal BroadPhase BroadPhase { get; } = new();
 
     /// <summary>Which layers touch; a new world keeps bullets off the player and off each other.</summary>
     public LayerRules Rules { get; } = new();
@@ -62,15 +59,7 @@ public sealed class PhysicsSystem : WorldSystem
                 continue;
             }
 
-            if (c.Queued)
-            {
-                Retake(c);
-            }
-            else if (c.PoseStale)
-            {
-                c.Refresh();
-            }
-
+            BroadPhase.BringUpToDate(c);
             if (RayMarch.Distance(c, c.Pose, origin, dir, best) is { } distance && (nearest is null || distance < best))
             {
                 best = distance;
@@ -78,13 +67,15 @@ public sealed class PhysicsSystem : WorldSystem
             }
         }
 
-        // Members are met in their anchor's frame, the ray turned into it once a group; a tie goes to the collider
+        // Members are met in their anchor's space, the ray turned into it once a group; a tie goes to the collider
         // enabled first, as in the list above.
         RigidGroup? nearestGroup = null;
         var nearestOrigin = Vector3.Zero;
         var nearestDirection = Vector3.Zero;
-        foreach (var group in groups)
+        var groups = BroadPhase.Groups;
+        for (var g = 0; g < groups.Count; g++)
         {
+            var group = groups[g];
             if (!group.HasLayerIn(layerMask) || !group.LocalRay(origin, dir, best, out var localOrigin, out var localDirection))
             {
                 continue;
@@ -121,7 +112,7 @@ public sealed class PhysicsSystem : WorldSystem
         Vector3 normal;
         if (nearestGroup is not null)
         {
-            nearestGroup.Frame(out _, out var rotation);
+            nearestGroup.AnchorPose(out _, out var rotation);
             normal = Vector3.Transform(nearest.NormalAt(nearest.LocalPose, nearestOrigin + (nearestDirection * best)), rotation);
         }
         else
@@ -133,22 +124,6 @@ public sealed class PhysicsSystem : WorldSystem
         return true;
     }
 
-    /// <summary>The rigid group kept in <paramref name="anchor"/>'s frame, opened (from the spare ones) when it has none.</summary>
-    internal RigidGroup GroupOf(SceneObject anchor)
-    {
-        if (anchor.Group is { } kept)
-        {
-            return kept;
-        }
-
-        var group = spareGroups.Count > 0 ? spareGroups.Pop() : new RigidGroup();
-        group.Open(anchor);
-        group.Slot = groups.Count;
-        groups.Add(group);
-        anchor.Group = group;
-        return group;
-    }
-
     internal void Add(Collider c)
     {
         if (c.Id == 0)
@@ -158,23 +133,13 @@ public sealed class PhysicsSystem : WorldSystem
 
         c.Slot = colliders.Count;
         colliders.Add(c);
-        Requeue(c);
-    }
-
-    /// <summary>Takes the collider's pose again before it is next used: it moved, its shape changed, or it joined.</summary>
-    internal void Requeue(Collider c)
-    {
-        if (!c.Queued)
-        {
-            c.Queued = true;
-            moved.Add(c);
-        }
+        BroadPhase.NoteMoved(c);
     }
 
     internal void Remove(Collider c)
     {
-        grid.Remove(c);
-        RemoveAt(colliders, c.Slot, static (x, i) => x.Slot = i);
+        BroadPhase.Remove(c);
+        Slots.RemoveAt(colliders, c.Slot, static (x, i) => x.Slot = i);
     }
 
     internal void Add(Body b)
@@ -183,41 +148,11 @@ public sealed class PhysicsSystem : WorldSystem
         bodies.Add(b);
     }
 
-    internal void Remove(Body b) => RemoveAt(bodies, b.Slot, static (x, i) => x.Slot = i);
+    internal void Remove(Body b) => Slots.RemoveAt(bodies, b.Slot, static (x, i) => x.Slot = i);
 
     protected internal override void AfterPhysicsStep()
     {
-        // Only colliders whose object moved since their pose was taken; the rest stand where they stood.
-        steps++;
-        foreach (var c in moved)
-        {
-            if (c.Queued)
-            {
-                c.Queued = false;
-                if (c.Slot < 0)
-                {
-                    continue;
-                }
-
-                if (c.Loose)
-                {
-                    Retake(c);
-                }
-                else if (c.Group is not null)
-                {
-                    // Sweeps meet it through its group now.
-                    grid.Remove(c);
-                }
-                else
-                {
-                    c.Defer();
-                    grid.Moved(c, steps);
-                }
-            }
-        }
-
-        moved.Clear();
-
+        BroadPhase.BeginStep();
         (wasTouching, touching) = (touching, wasTouching);
         touching.Clear();
         reports.Clear();
@@ -226,70 +161,12 @@ public sealed class PhysicsSystem : WorldSystem
             SweepBody(body);
         }
 
-        SettleGroups();
-        grid.Settle(steps);
+        BroadPhase.EndStep();
         Report();
-    }
-
-    /// <summary>
-    /// Closes the groups left without members, and breaks up those whose anchor did not move in this step: their
-    /// members take their poses and stand in the grid like any collider that stood still.
-    /// </summary>
-    private void SettleGroups()
-    {
-        for (var i = groups.Count - 1; i >= 0; i--)
-        {
-            var group = groups[i];
-            if (group.Touched && group.Members.Count > 0)
-            {
-                group.Touched = false;
-                continue;
-            }
-
-            var members = group.Members;
-            for (var m = members.Count - 1; m >= 0; m--)
-            {
-                var c = members[m];
-                group.Remove(c);
-                c.Refresh();
-                grid.Moved(c, steps);
-            }
-
-            group.Anchor!.Group = null;
-            group.Close();
-            RemoveAt(groups, group.Slot, static (x, slot) => x.Slot = slot);
-            spareGroups.Push(group);
-        }
-    }
-
-    /// <summary>Takes the collider's pose now; it roams in the grid until it stands still for a step.</summary>
-    private void Retake(Collider c)
-    {
-        c.Queued = false;
-        c.Refresh();
-        grid.Moved(c, steps);
     }
 
     private static long PairKey(Collider a, Collider b) =>
         a.Id < b.Id ? ((long)a.Id << 32) | (uint)b.Id : ((long)b.Id << 32) | (uint)a.Id;
-
-    private static void RemoveAt<T>(List<T> list, int slot, Action<T, int> setSlot)
-    {
-        var last = list.Count - 1;
-        if (slot < 0 || slot > last)
-        {
-            return;
-        }
-
-        setSlot(list[slot], -1);
-        if (slot != last)
-        {
-            list[slot] = list[last];
-            setSlot(list[slot], slot);
-        }
-
-        list.RemoveAt(last);
-    }
 
     private static void InsertInPathOrder(List<Touch> list, Touch touch)
     {
@@ -332,7 +209,7 @@ public sealed class PhysicsSystem : WorldSystem
 
         // The grid's search holds every collider whose bounds the sweep can meet, groups' members aside; the order
         // does not matter, as touches are put in path order.
-        var candidates = grid.Near(sweep.FromCentre, sweep.ToCentre, sweep.Reach + Sweep.Margin) ?? colliders;
+        var candidates = BroadPhase.Near(sweep.FromCentre, sweep.ToCentre, sweep.Reach + Sweep.Margin) ?? colliders;
         foreach (var other in candidates)
         {
             if (other.Group is not null || !Meets(mover, other))
@@ -340,14 +217,14 @@ public sealed class PhysicsSystem : WorldSystem
                 continue;
             }
 
-            if (other.PoseStale)
+            if (other.PoseDeferred)
             {
                 if (!sweep.MayReach(other.AnchoredCentre(), other.AnchorRadius))
                 {
                     continue;
                 }
 
-                other.Refresh();
+                other.TakePose();
             }
 
             if (sweep.MayReach(other.BoundCentre, other.BoundRadius))
@@ -356,38 +233,20 @@ public sealed class PhysicsSystem : WorldSystem
             }
         }
 
-        nearGroups.Clear();
-        foreach (var group in groups)
-        {
-            // A body moved by code is a group of its own: nothing to meet there.
-            var members = group.Members;
-            if (members.Count == 0 || (members.Count == 1 && ReferenceEquals(members[0].Object, mover.Object)) || !group.MayTouchLayer(Rules, mover.Layer))
-            {
-                continue;
-            }
-
-            group.Frame(out var position, out var rotation);
-            group.Bounds(out var centre, out var radius);
-            if (sweep.MayReach(position + Vector3.Transform(centre, rotation), radius + Sweep.Margin))
-            {
-                nearGroups.Add((group, position, rotation));
-            }
-        }
-
-        foreach (var (group, position, rotation) in nearGroups)
+        foreach (var (group, position, rotation) in BroadPhase.GroupsNear(sweep, mover, Rules))
         {
             SweepGroup(mover, motion, group, position, rotation);
         }
     }
 
     /// <summary>
-    /// Sweeps the mover against a group's members in the group's frame (its anchor at <paramref name="position"/>,
+    /// Sweeps the mover against a group's members in the group's space (its anchor at <paramref name="position"/>,
     /// turned by <paramref name="rotation"/>), the path turned into it once; only members at the heights the path
     /// reaches are looked at.
     /// </summary>
     private void SweepGroup(Collider mover, in Motion motion, RigidGroup group, Vector3 position, Quaternion rotation)
     {
-        sweep.Begin(mover, motion.InFrame(position, rotation));
+        sweep.Begin(mover, motion.InSpace(position, rotation));
         var reach = sweep.Reach + Sweep.Margin;
         var low = MathF.Min(sweep.FromCentre.Y, sweep.ToCentre.Y) - reach;
         var high = MathF.Max(sweep.FromCentre.Y, sweep.ToCentre.Y) + reach;
@@ -406,14 +265,14 @@ public sealed class PhysicsSystem : WorldSystem
     private bool Meets(Collider mover, Collider other) =>
         !ReferenceEquals(other.Object, mover.Object) && !(mover.IsTrigger && other.IsTrigger) && Rules.Touch(mover.Layer, other.Layer);
 
-    /// <summary>Records the first touch of a pair not yet touching, its point and normal put back from the sweep's frame (identity for the world).</summary>
-    private void Record(Collider mover, Collider other, in ShapePose pose, Vector3 centre, Vector3 framePosition, Quaternion frameRotation)
+    /// <summary>Records the first touch of a pair not yet touching, its point and normal put back from the sweep's space (the world's when identity).</summary>
+    private void Record(Collider mover, Collider other, in ShapePose pose, Vector3 centre, Vector3 spacePosition, Quaternion spaceRotation)
     {
         var key = PairKey(mover, other);
         if (!touching.Contains(key) && sweep.FirstTouch(other, pose, centre, out var time, out var point, out var normal))
         {
             touching.Add(key);
-            InsertInPathOrder(found, new Touch(mover, other, time, framePosition + Vector3.Transform(point, frameRotation), Vector3.Transform(normal, frameRotation)));
+            InsertInPathOrder(found, new Touch(mover, other, time, spacePosition + Vector3.Transform(point, spaceRotation), Vector3.Transform(normal, spaceRotation)));
         }
     }
 

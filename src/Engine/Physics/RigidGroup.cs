@@ -4,12 +4,12 @@ using RingShot.Engine.Core;
 namespace RingShot.Engine.Physics;
 
 /// <summary>
-/// The colliders below an object that turns or slides, each kept with its pose in that object's frame (its
+/// The colliders below an object that turns or slides, each kept with its pose in that object's space (its
 /// anchor's world position and rotation, without scale). While the anchor only turns or slides those poses hold,
-/// so a move costs nothing per member: a sweep or ray turns its path into the anchor's frame once and meets the
-/// members there. A member leaves when its own placement below the anchor, its shape or its parents change; the
+/// so a move costs nothing per member: a sweep or ray turns its path into the anchor's space once and meets the
+/// members there. A member leaves when its own pose below the anchor, its shape or its parents change; the
 /// group breaks up into standing colliders after a physics step in which its anchor did not move. Members are kept
-/// in order of height in the anchor's frame, the axis it turns about, so that a path passing a tower at one height
+/// in order of height in the anchor's space, the axis it turns about, so that a path passing a tower at one height
 /// looks only at the rings there.
 /// </summary>
 internal sealed class RigidGroup
@@ -21,21 +21,21 @@ internal sealed class RigidGroup
     private float widest;
     private int layerMask;
 
-    /// <summary>The object whose frame the members' poses are kept in; null while the group waits in the pool.</summary>
+    /// <summary>The object in whose space the members' poses are kept in; null while the group waits in the pool.</summary>
     public SceneObject? Anchor { get; private set; }
 
     /// <summary>Index in the physics system's list of groups.</summary>
     public int Slot { get; set; } = -1;
 
     /// <summary>The anchor moved since the last physics step.</summary>
-    public bool Touched { get; set; }
+    public bool AnchorMoved { get; set; }
 
     public IReadOnlyList<Collider> Members => members;
 
     public void Open(SceneObject anchor)
     {
         Anchor = anchor;
-        Touched = true;
+        AnchorMoved = true;
         boundsKnown = false;
     }
 
@@ -68,10 +68,10 @@ internal sealed class RigidGroup
         boundsKnown = false;
     }
 
-    /// <summary>The anchor's world position and rotation at present, without working out the placements below it.</summary>
-    public void Frame(out Vector3 position, out Quaternion rotation) => Anchor!.PeekPlacement(out position, out rotation, out _);
+    /// <summary>The anchor's world position and rotation at present, without working out the poses below it.</summary>
+    public void AnchorPose(out Vector3 position, out Quaternion rotation) => Anchor!.PeekPose(out position, out rotation, out _);
 
-    /// <summary>A sphere in the anchor's frame holding every member's bounds, with a margin for rounding between frames.</summary>
+    /// <summary>A sphere in the anchor's space holding every member's bounds, with a margin for rounding between spaces.</summary>
     public void Bounds(out Vector3 localCentre, out float localRadius)
     {
         if (!boundsKnown)
@@ -85,7 +85,7 @@ internal sealed class RigidGroup
 
     /// <summary>
     /// The members from <paramref name="first"/> up to <paramref name="end"/> (excluded) hold every member whose
-    /// bounding sphere reaches from <paramref name="low"/> to <paramref name="high"/> in height in the anchor's frame.
+    /// bounding sphere reaches from <paramref name="low"/> to <paramref name="high"/> in height in the anchor's space.
     /// </summary>
     public void Heights(float low, float high, out int first, out int end)
     {
@@ -110,12 +110,12 @@ internal sealed class RigidGroup
     }
 
     /// <summary>
-    /// The ray in the anchor's frame; false when it cannot meet the group's bounds within <paramref name="maxDistance"/>.
+    /// The ray in the anchor's space; false when it cannot meet the group's bounds within <paramref name="maxDistance"/>.
     /// <paramref name="direction"/> is a unit vector.
     /// </summary>
     public bool LocalRay(Vector3 origin, Vector3 direction, float maxDistance, out Vector3 localOrigin, out Vector3 localDirection)
     {
-        Frame(out var position, out var rotation);
+        AnchorPose(out var position, out var rotation);
         var back = Quaternion.Conjugate(rotation);
         localOrigin = Vector3.Transform(origin - position, back);
         localDirection = Vector3.Transform(direction, back);

@@ -3,7 +3,7 @@ using RingShot.Engine.Mathematics;
 
 namespace RingShot.Engine.Physics;
 
-/// <summary>Exact signed distances from a point in a shape's local frame to the shape: negative inside.</summary>
+/// <summary>Exact signed distances from a point in a shape's local space to the shape: negative inside.</summary>
 internal static class ShapeDistance
 {
     public static float Box(Vector3 local, Vector3 half)

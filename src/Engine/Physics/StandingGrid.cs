@@ -54,7 +54,7 @@ internal sealed class StandingGrid
     }
 
     /// <summary>Files every roaming collider that did not move in <paramref name="step"/> in the grid.</summary>
-    public void Settle(int step)
+    public void FileStill(int step)
     {
         for (var i = roaming.Count - 1; i >= 0; i--)
         {
@@ -64,9 +64,9 @@ internal sealed class StandingGrid
                 continue;
             }
 
-            if (c.PoseStale)
+            if (c.PoseDeferred)
             {
-                c.Refresh();
+                c.TakePose();
             }
 
             if ( CellsOf(c.BoundCentre, c.BoundRadius) is not { } box || Count(box) > MostCellsFiled)

@@ -58,7 +58,7 @@ internal sealed class Sweep
     /// <summary>
     /// The earliest t in [0, 1] at which the moving collider touches <paramref name="other"/> standing at
     /// <paramref name="otherPose"/> with its bounding sphere about <paramref name="otherCentre"/>; the point and
-    /// normal are in the frame the sweep began in.
+    /// normal are in the space the sweep began in.
     /// </summary>
     public bool FirstTouch(Collider other, in ShapePose otherPose, Vector3 otherCentre, out float time, out Vector3 point, out Vector3 normal)
     {

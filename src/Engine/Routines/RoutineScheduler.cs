@@ -100,7 +100,7 @@ public sealed class RoutineScheduler
         }
         catch (Exception ex)
         {
-            world.ReportException(routine.Owner, ex);
+            Dispatcher.Report(world.Log, routine.Owner, ex);
             more = false;
         }
 

@@ -27,8 +27,8 @@ public static class DeviceUtilities
             obj.AddComponent<FPSDisplay>();
         }
 
-        Notices().Object.SetParent(obj, keepWorldPlacement: false);
-        FocusRing().Object.SetParent(obj, keepWorldPlacement: false);
+        Notices().Object.SetParent(obj, keepWorldPose: false);
+        FocusRing().Object.SetParent(obj, keepWorldPose: false);
         return obj;
     }
 

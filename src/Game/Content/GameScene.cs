@@ -43,7 +43,7 @@ public static class GameScene
         hull.Layer = Layers.Player;
         tank.AddComponent<Body>();
         var model = assets.Tank.Build();
-        model.SetParent(tank, keepWorldPlacement: false);
+        model.SetParent(tank, keepWorldPose: false);
         var turret = model.RequireComponent<TankTurret>();
         var move = tank.AddComponent<MovePlayer>();
         move.animator = turret.animator;

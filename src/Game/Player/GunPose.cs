@@ -32,7 +32,7 @@ public sealed class GunPose : Component
     }
 
     // Level at once when ready, so the first shot leaves a level barrel; the dip is eased. A pose that has not
-    // changed is left alone: moving the pivot every frame would mark the model's placement stale every frame.
+    // changed is left alone: moving the pivot every frame would mark the model's pose stale every frame.
     protected override void OnFrame()
     {
         var degrees = Ready ? 0f : MathX.MoveTowards(pitch, LoweredDegrees, DegreesPerSecond * Time.DeltaTime);

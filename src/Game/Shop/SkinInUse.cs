@@ -29,7 +29,7 @@ public sealed class SkinInUse : Component
         }
 
         markedAt = inUse;
-        Mark.SetParent(snap.Panels[inUse], keepWorldPlacement: false);
+        Mark.SetParent(snap.Panels[inUse], keepWorldPose: false);
         Mark.SetActive(true);
     }
 }

@@ -40,7 +40,7 @@ public sealed class ClearedTower : Component
                 var child = Object.GetChild(i);
                 if (child.GetComponent<Bonus>() is not null)
                 {
-                    child.SetParent(block, keepWorldPlacement: true);
+                    child.SetParent(block, keepWorldPose: true);
                 }
             }
         }

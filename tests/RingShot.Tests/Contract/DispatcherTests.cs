@@ -57,7 +57,7 @@ public sealed class DispatcherTests : IDisposable
     private Listener Listening(string name)
     {
         var obj = host.World.CreateObject(name);
-        obj.SetParent(host.World.Roots[0], keepWorldPlacement: false);
+        obj.SetParent(host.World.Roots[0], keepWorldPose: false);
         var listener = obj.AddComponent<Listener>();
         listener.Heard = heard;
         return listener;

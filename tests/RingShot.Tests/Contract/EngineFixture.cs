@@ -32,7 +32,7 @@ internal sealed class EngineFixture : IDisposable
         obj.AddComponent<Probe>();
         foreach (var child in children)
         {
-            child.SetParent(obj, keepWorldPlacement: false);
+            child.SetParent(obj, keepWorldPose: false);
         }
 
         return obj;

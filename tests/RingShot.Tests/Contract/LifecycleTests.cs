@@ -205,8 +205,8 @@ public sealed class LifecycleTests
             var thrower = EngineFixture.Probed("Thrower");
             thrower.RequireComponent<Probe>().ThrowOn = call;
             var root = new SceneObject("Root");
-            thrower.SetParent(root, keepWorldPlacement: false);
-            EngineFixture.Probed("Next").SetParent(root, keepWorldPlacement: false);
+            thrower.SetParent(root, keepWorldPose: false);
+            EngineFixture.Probed("Next").SetParent(root, keepWorldPose: false);
             return [root];
         }));
 
@@ -218,5 +218,55 @@ public sealed class LifecycleTests
         Assert.Contains($"{call} failed", error, StringComparison.Ordinal);
         var calls = f.Calls.Take().ToList();
         Assert.True(calls.IndexOf($"Next {call}") > calls.IndexOf($"Thrower {call}"));
+    }
+    [Theory]
+    [InlineData("under the switched-off shelf", new[] { "Box disabled" }, new[] { "Shelf", "Rack", "Stand" })]
+    [InlineData("under the rack", new string[0], new[] { "Shelf", "Rack", "Stand" })]
+    [InlineData("to the root", new string[0], new[] { "Shelf", "Rack", "Stand", "Box" })]
+    public void A_moved_object_follows_its_new_parent_on_or_off_and_joins_or_leaves_the_roots(string where, string[] calls, string[] roots)
+    {
+        using var f = new EngineFixture(("Main", () =>
+        {
+            var stand = new SceneObject("Stand");
+            EngineFixture.Probed("Box").SetParent(stand);
+            return [new SceneObject("Shelf"), new SceneObject("Rack"), stand];
+        }));
+        f.Load("Main");
+        var shelf = f.Find("Shelf");
+        shelf.SetActive(false);
+        var box = f.Find("Box");
+        f.Calls.Take();
+
+        box.SetParent(where switch
+        {
+            "under the switched-off shelf" => shelf,
+            "under the rack" => f.Find("Rack"),
+            _ => null,
+        });
+
+        f.Expect(calls);
+        Assert.Equal(roots, f.World.Roots.Select(r => r.Name));
+
+        box.SetParent(f.Find("Stand"));
+        f.Expect(where == "under the switched-off shelf" ? ["Box enabled"] : []);
+        Assert.Equal(["Shelf", "Rack", "Stand"], f.World.Roots.Select(r => r.Name));
+    }
+
+    [Fact]
+    public void A_root_moved_under_another_object_leaves_the_roots_and_an_inert_tree_put_under_a_placed_one_comes_alive()
+    {
+        using var f = new EngineFixture(("Main", () => [EngineFixture.Probed("A"), EngineFixture.Probed("B")]));
+        f.Load("Main");
+        f.Calls.Take();
+
+        f.Find("B").SetParent(f.Find("A"));
+        f.Expect();
+        Assert.Equal(["A"], f.World.Roots.Select(r => r.Name));
+
+        var inert = EngineFixture.Probed("Crate", EngineFixture.Probed("Lid"));
+        inert.SetParent(f.Find("B"));
+        f.Expect("Crate created", "Crate enabled", "Lid created", "Lid enabled");
+        Assert.Same(f.World, inert.GetChild(0).World);
+        Assert.Equal(["A"], f.World.Roots.Select(r => r.Name));
     }
 }

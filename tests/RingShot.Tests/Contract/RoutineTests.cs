@@ -220,7 +220,7 @@ public sealed class RoutineTests
         using var f = new EngineFixture(("Main", () =>
         {
             var root = new SceneObject("Root");
-            EngineFixture.Probed("Holder").SetParent(root, keepWorldPlacement: false);
+            EngineFixture.Probed("Holder").SetParent(root, keepWorldPose: false);
             return [root];
         }));
         f.Load("Main");

@@ -17,7 +17,7 @@ public sealed class SingletonTests
         using var f = new EngineFixture(("Level", () =>
         {
             var holder = new SceneObject("Holder");
-            Keeper().SetParent(holder, keepWorldPlacement: false);
+            Keeper().SetParent(holder, keepWorldPose: false);
             return [new SceneObject("Ground"), holder];
         }));
         f.Load("Level");

@@ -13,7 +13,7 @@ public sealed class ActivityTests
     {
         var wall = Solids.Slab("Wall", 2f);
         var holder = new SceneObject("Holder");
-        wall.SetParent(holder, keepWorldPlacement: false);
+        wall.SetParent(holder, keepWorldPose: false);
         var bullet = Solids.Bullet(Vector3.Zero, new Vector3(0f, 0f, 20f));
         using var host = Solids.Host(holder, bullet);
         var physics = host.World.Physics;

@@ -116,7 +116,7 @@ public sealed class SweepTests
         var parent = new SceneObject("Parent") { LocalPosition = new Vector3(0f, 0f, 6f), LocalScale = new Vector3(2f) };
         parent.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 2f);
         var child = Solids.Box("Plate", new Vector3(1f, 0f, 0f), new Vector3(0.25f, 1f, 1f));
-        child.SetParent(parent, keepWorldPlacement: false);
+        child.SetParent(parent, keepWorldPose: false);
         var bullet = Solids.Bullet(Vector3.Zero, new Vector3(0f, 0f, 20f));
         using var host = Solids.Host(parent, bullet);
 

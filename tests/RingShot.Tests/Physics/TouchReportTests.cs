@@ -93,7 +93,7 @@ public sealed class TouchReportTests
         bullet.Log().ThrowOnContact = true;
         var second = bullet.AddComponent<ContactLog>();
         var holder = new SceneObject("Holder");
-        bullet.SetParent(holder, keepWorldPlacement: false);
+        bullet.SetParent(holder, keepWorldPose: false);
         using var host = Solids.Host(wall, holder);
 
         host.Step(3, 0.25f);

@@ -25,7 +25,7 @@ public sealed class TurningHolderTests
         var ring = tower.CreateChild("Ring");
         ring.LocalRotation = MathX.Yaw(90f);
         var segment = Solids.Segment("Segment", 3f);
-        segment.SetParent(ring, keepWorldPlacement: false);
+        segment.SetParent(ring, keepWorldPose: false);
         segment.LocalRotation = MathX.Yaw(-90f);
         var bullet = Solids.Bullet(new Vector3(4.1f, 0f, 0f), Vector3.Zero);
         using var host = Solids.Host(tower, bullet);
@@ -101,10 +101,10 @@ public sealed class TurningHolderTests
     [Theory]
     [InlineData(false, 10f)]
     [InlineData(true, 20f)]
-    public void A_ball_handed_from_one_turning_holder_to_another_is_met_where_the_second_turns_it(bool keepWorldPlacement, float x)
+    public void A_ball_handed_from_one_turning_holder_to_another_is_met_where_the_second_turns_it(bool keepWorldPose, float x)
     {
         // Both holders turn 120° a step, then 90° twice after the hand-over: the ball ends 3 behind the second
-        // holder's axis at (10, 0, 0) on its own place, or at (20, 0, −3) when it kept its world placement at the
+        // holder's axis at (10, 0, 0) on its own place, or at (20, 0, −3) when it kept its world pose at the
         // hand-over. Left with the first holder it would stand at (0, 0, −3).
         var first = new SceneObject("First");
         var second = new SceneObject("Second") { LocalPosition = new Vector3(10f, 0f, 0f) };
@@ -121,7 +121,7 @@ public sealed class TurningHolderTests
             host.Step(1, Step);
         }
 
-        ball.SetParent(second, keepWorldPlacement);
+        ball.SetParent(second, keepWorldPose);
         for (var i = 0; i < 2; i++)
         {
             first.RotateAboutUp(90f);
@@ -171,7 +171,7 @@ public sealed class TurningHolderTests
     }
 
     [Fact]
-    public void Placements_below_a_turning_holder_read_between_turns_are_where_the_turns_put_them()
+    public void Poses_below_a_turning_holder_read_between_turns_are_where_the_turns_put_them()
     {
         // A ball 3 ahead on a ring of the holder; the holder turns 30° a step and is read only now and then.
         var holder = new SceneObject("Holder");
@@ -262,13 +262,13 @@ public sealed class TurningHolderTests
         {
             var ring = Solids.Segment($"Ring{i}", 2f).RequireComponent<RingSectorCollider>();
             (ring.StartDegrees, ring.SpanDegrees, ring.Height) = (0f, 360f, 0.3f);
-            ring.Object.SetParent(tower, keepWorldPlacement: false);
+            ring.Object.SetParent(tower, keepWorldPose: false);
             ring.Object.LocalPosition = new Vector3(0f, 5f + (i * 0.5f), 0f);
         }
 
         var post = Solids.Segment("Post", 0.5f).RequireComponent<RingSectorCollider>();
         (post.StartDegrees, post.SpanDegrees, post.Height) = (0f, 360f, 4f);
-        post.Object.SetParent(tower, keepWorldPlacement: false);
+        post.Object.SetParent(tower, keepWorldPose: false);
         post.Object.LocalPosition = new Vector3(0f, 7f, 0f);
         var bullet = Solids.Bullet(new Vector3(5f, height, 0f), Vector3.Zero);
         using var host = Solids.Host(tower, bullet);

@@ -49,7 +49,7 @@ public sealed class Ui(SceneObject? parent)
     /// <summary>Hangs a window made on its own under the parent, after the widgets made so far, and hands it back.</summary>
     public UiNode Hang(UiNode window)
     {
-        window.Object.SetParent(Parent, keepWorldPlacement: false);
+        window.Object.SetParent(Parent, keepWorldPose: false);
         return window;
     }
 

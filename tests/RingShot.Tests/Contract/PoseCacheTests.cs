@@ -3,14 +3,14 @@ using RingShot.Engine.Core;
 
 namespace RingShot.Tests.Contract;
 
-/// <summary>World placement is kept between reads; every move of the object or of a parent shows at the next read.</summary>
-public sealed class PlacementCacheTests
+/// <summary>The world pose is kept between reads; every move of the object or of a parent shows at the next read.</summary>
+public sealed class PoseCacheTests
 {
     public static TheoryData<string> Moves => ["root position", "root turn", "root scale", "middle position", "middle rotation", "leaf position", "new parent", "parent dropped"];
 
     [Theory]
     [MemberData(nameof(Moves))]
-    public void A_move_above_or_at_an_object_read_before_shows_in_its_world_placement(string move)
+    public void A_move_above_or_at_an_object_read_before_shows_in_its_world_pose(string move)
     {
         var root = new SceneObject("Root") { LocalPosition = new Vector3(1f, 2f, 3f), LocalScale = new Vector3(2f) };
         var other = new SceneObject("Other") { LocalPosition = new Vector3(-4f, 0f, 1f), LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, 0.5f) };
@@ -39,10 +39,10 @@ public sealed class PlacementCacheTests
                 leaf.Position = new Vector3(9f, 9f, 9f);
                 break;
             case "new parent":
-                middle.SetParent(other, keepWorldPlacement: false);
+                middle.SetParent(other, keepWorldPose: false);
                 break;
             default:
-                middle.SetParent(null, keepWorldPlacement: false);
+                middle.SetParent(null, keepWorldPose: false);
                 break;
         }
 
@@ -67,7 +67,7 @@ public sealed class PlacementCacheTests
         }
     }
 
-    /// <summary>The world matrix built afresh from the local placements up the chain.</summary>
+    /// <summary>The world matrix built afresh from the local poses up the chain.</summary>
     private static Matrix4x4 Composed(SceneObject obj)
     {
         var local = Matrix4x4.CreateScale(obj.LocalScale) * Matrix4x4.CreateFromQuaternion(obj.LocalRotation) * Matrix4x4.CreateTranslation(obj.LocalPosition);
