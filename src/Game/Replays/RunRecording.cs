@@ -9,7 +9,7 @@ public sealed class RunRecording
 {
     public RunRecording(RunStart start, float[] deltas, TapeEvent[] events, AdAnswer[] ads, LossFacts loss)
     {
-        if (start.FirstFrame + deltas.Length - 1 != loss.Frame)
+        if (deltas.Length == 0 || start.FirstFrame + deltas.Length - 1 != loss.Frame)
         {
             throw new ArgumentException($"A recording of {deltas.Length} frames from frame {start.FirstFrame} cannot end in a loss at frame {loss.Frame}.", nameof(loss));
         }
