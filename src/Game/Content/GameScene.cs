@@ -21,6 +21,7 @@ public static class GameScene
         var assets = setting.Assets;
         var materials = assets.Materials;
         var options = OptionsWindow.Build(out var optionsCanvas);
+        var replayCanvas = ReplayWindow.Build(out var replay);
         var ui = GameInterface.Build(assets, options);
 
         var controller = new SceneObject("GameController");
@@ -82,6 +83,6 @@ public static class GameScene
         palettes.Repeat = materials.Red;
         palettes.Palettes = ColorKits.Palettes();
 
-        return [SaveStore.Build(), Ui.TextsTable(), controller, generator, tank, camera, feedback.Object, light, theme, ui.Canvas, PlayBoard.Build(assets), SecondChanceWindow.Build(), PauseWindow.Build(ui.Pause, options), optionsCanvas, .. AdPanels.Build(), DeviceUtilities.Build(setting)];
+        return [SaveStore.Build(), Ui.TextsTable(), controller, generator, tank, camera, feedback.Object, light, theme, ui.Canvas, PlayBoard.Build(assets), SecondChanceWindow.Build(), PauseWindow.Build(ui.Pause, options, replay), optionsCanvas, replayCanvas, .. AdPanels.Build(), DeviceUtilities.Build(setting)];
     }
 }

@@ -1,0 +1,164 @@
+using RingShot.Engine.Core;
+using RingShot.Engine.Input;
+using RingShot.Engine.Interface;
+using RingShot.GameFlow;
+
+namespace RingShot.Replays;
+
+/// <summary>
+/// Shows the last loss again over the scene it is opened in (the menu, the pause): the last <see cref="Seconds"/>
+/// before the loss, played in a world of its own at half speed, with the bullet's path traced, the struck place
+/// marked and the reason shown. A press or a key skips it; once the loss has been seen a moment it ends by itself, and
+/// the scene is as it was. While it shows, this world's play is held and its other panels are neither drawn nor
+/// pressed. The buttons that offer it (<see cref="Offers"/>) show only while there is a loss to watch.
+/// </summary>
+public sealed class ReplayViewer : Component
+{
+    /// <summary>Real seconds before the loss that are played again.</summary>
+    public const float Seconds = 4f;
+
+    /// <summary>Recorded seconds played per real second.</summary>
+    public const float Speed = 0.5f;
+
+    /// <summary>Real seconds the struck place stays in view after the loss.</summary>
+    public const float Linger = 1.5f;
+
+    public SceneObject? Window;
+    public SceneObject? RepeatReason;
+    public SceneObject? WallReason;
+    public Button? Skip;
+    public List<SceneObject> Offers = [];
+    private ReplayPlayback? playback;
+    private long openedInFrame;
+    private double due;
+    private float after;
+
+    /// <summary>Whether a replay shows now.</summary>
+    public bool IsOpen => playback is not null;
+
+    /// <summary>The world the replay plays in while it shows, or null.</summary>
+    public World? Sandbox => playback?.Sandbox;
+
+    /// <summary>Whether there is a last loss to watch again in this world.</summary>
+    public bool CanOpen => Recorder?.LastLoss is not null;
+
+    private ReplayRecorder? Recorder => World.GetSystem<ReplayRecorder>();
+
+    /// <summary>Opens the replay of the last loss, when there is one and none shows.</summary>
+    public void Open()
+    {
+        if (IsOpen || Recorder is not { LastLoss: { } loss } recorder)
+        {
+            return;
+        }
+
+        recorder.ReplayOpened();
+        playback = ReplayPlayback.Open(loss);
+        playback.RunTo(loss.FrameBefore(Seconds));
+        var sandbox = playback.Sandbox;
+        sandbox.MakeCurrent();
+        LossTrace.Place(sandbox, loss.Loss);
+        World.MakeCurrent();
+
+        openedInFrame = Time.FrameCount;
+        due = 0d;
+        after = 0f;
+        Time.Hold(this);
+        World.Rendering.StandIn = sandbox;
+        World.Interface.Tree.LowestShown = Object.GetComponent<Canvas>()?.SortOrder;
+        RepeatReason?.SetActive(loss.Loss.Cause == LossCause.RepeatHit);
+        WallReason?.SetActive(loss.Loss.Cause == LossCause.Wall);
+        Window?.SetActive(true);
+        ShowOffers();
+    }
+
+    /// <summary>Ends the replay shown; the scene is as it was when it opened.</summary>
+    public void Close()
+    {
+        if (playback is not { } shown)
+        {
+            return;
+        }
+
+        playback = null;
+        shown.Close();
+        World.Rendering.StandIn = null;
+        World.Interface.Tree.LowestShown = null;
+        Window?.SetActive(false);
+        Time.Release(this);
+        ShowOffers();
+    }
+
+    protected override void OnStart()
+    {
+        Skip?.OnClick.AddListener(Close);
+        Window?.SetActive(false);
+        ShowOffers();
+        if (Recorder is { PlayOnStart: true } recorder)
+        {
+            recorder.PlayOnStart = false;
+            Open();
+        }
+    }
+
+    protected override void OnFrame()
+    {
+        if (playback is not { } shown)
+        {
+            ShowOffers();
+            return;
+        }
+
+        // A key skips it, but not the one that opened it (a gamepad's press of the offering button).
+        if (Time.FrameCount != openedInFrame && KeyWentDown())
+        {
+            Close();
+            return;
+        }
+
+        due += Time.RealDeltaTime * Speed;
+        var recording = shown.Recording;
+        while (!shown.Finished && due >= recording.DeltaOf(shown.NextFrame))
+        {
+            due -= recording.DeltaOf(shown.NextFrame);
+            shown.Step();
+        }
+
+        if (shown.Finished)
+        {
+            after += Time.RealDeltaTime;
+            if (after >= Linger)
+            {
+                Close();
+            }
+        }
+    }
+
+    protected override void OnDisabled() => Close();
+
+    private bool KeyWentDown()
+    {
+        var edges = World.Input.Edges;
+        for (var i = 0; i < edges.Count; i++)
+        {
+            if (edges[i].Kind == InputEdgeKind.KeyDown)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private void ShowOffers()
+    {
+        var shown = CanOpen && !IsOpen;
+        foreach (var offer in Offers)
+        {
+            if (offer.ActiveSelf != shown)
+            {
+                offer.SetActive(shown);
+            }
+        }
+    }
+}
