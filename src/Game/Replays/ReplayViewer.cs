@@ -36,8 +36,8 @@ public sealed class ReplayViewer : Component
     /// <summary>Whether a replay shows now.</summary>
     public bool IsOpen => playback is not null;
 
-    /// <summary>The world the replay plays in while it shows, or null.</summary>
-    public World? Sandbox => playback?.Sandbox;
+    /// <summary>The replay while it shows, or null.</summary>
+    public ReplayPlayback? Shown => playback;
 
     /// <summary>Whether there is a last loss to watch again in this world.</summary>
     public bool CanOpen => Recorder?.LastLoss is not null;
