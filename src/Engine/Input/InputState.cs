@@ -94,6 +94,9 @@ public sealed class InputState
         held.UnionWith(heldKeys);
     }
 
+    /// <summary>Whether any key went down, or was reported down again, this frame.</summary>
+    public bool AnyKeyDown => pressedThisFrame.Count > 0;
+
     /// <summary>Whether the key went down this frame.</summary>
     public bool KeyDown(Key key) => pressedThisFrame.Contains(key);
 

@@ -71,6 +71,6 @@ public static class MenuScene
         menu.buttonPrivacyPolicy = privacy.Button;
         menu.panelSettings = panel.Animator;
         menu.linkPrivacyPolicy = Links.PrivacyPolicy;
-        return [canvas, optionsCanvas, replayCanvas];
+        return [canvas, optionsCanvas, replayCanvas, AttractShow.Build()];
     }
 }

@@ -47,7 +47,7 @@ public sealed class ReplayPlayback : LossWitness, IInputFeeder
     {
         var before = World.Current;
         var start = recording.Start;
-        var sandbox = new World(start.Random.Seed);
+        var sandbox = ShowWorld.Create(start.Random.Seed, start.Content, start.Preferences, start.Language, start.ScreenSize);
         var playback = new ReplayPlayback(recording, sandbox) { NextFrame = start.FirstFrame };
         try
         {
@@ -55,15 +55,6 @@ public sealed class ReplayPlayback : LossWitness, IInputFeeder
             sandbox.InputFeeder = playback;
             sandbox.Services.AdPlacements = playback.ads;
             sandbox.Services.AdBanner = playback.ads;
-            ContentSetup.Register(sandbox, start.Content with { DebugAds = false, ForShow = true });
-            sandbox.Services.Language = start.Language;
-            var preferences = sandbox.Services.Preferences;
-            foreach (var (key, value) in start.Preferences)
-            {
-                preferences.Set(key, value);
-            }
-
-            sandbox.ScreenSize = start.ScreenSize;
             sandbox.Interface.Tree.ReservedBottom = start.ReservedBottom;
             sandbox.Services.Focused = start.Focused;
             sandbox.Input.Carry(start.PointerPosition, start.PointerHeld, start.HeldKeys);

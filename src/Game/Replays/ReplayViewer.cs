@@ -1,5 +1,4 @@
 using RingShot.Engine.Core;
-using RingShot.Engine.Input;
 using RingShot.Engine.Interface;
 using RingShot.GameFlow;
 
@@ -110,7 +109,7 @@ public sealed class ReplayViewer : Component
         }
 
         // A key skips it, but not the one that opened it (a gamepad's press of the offering button).
-        if (Time.FrameCount != openedInFrame && KeyWentDown())
+        if (Time.FrameCount != openedInFrame && World.Input.AnyKeyDown)
         {
             Close();
             return;
@@ -135,20 +134,6 @@ public sealed class ReplayViewer : Component
     }
 
     protected override void OnDisabled() => Close();
-
-    private bool KeyWentDown()
-    {
-        var edges = World.Input.Edges;
-        for (var i = 0; i < edges.Count; i++)
-        {
-            if (edges[i].Kind == InputEdgeKind.KeyDown)
-            {
-                return true;
-            }
-        }
-
-        return false;
-    }
 
     private void ShowOffers()
     {
