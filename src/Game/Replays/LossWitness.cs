@@ -5,15 +5,9 @@ using RingShot.Player;
 
 namespace RingShot.Replays;
 
-/// <summary>
-/// A part of a world that hears of every loss as it is marked (the recorder of a real run, the playback of a replayed
-/// one), and tells whether a loss can be watched again there, so the interface offers the replay in both alike.
-/// </summary>
+/// <summary>A part of a world that hears of every loss as it is marked: the recorder of a real run, the playback of a replayed one.</summary>
 public abstract class LossWitness : WorldSystem
 {
-    /// <summary>Whether a last loss can be watched again now.</summary>
-    public abstract bool HasLastLoss { get; }
-
     /// <summary>The world's witness, or null in a world without one.</summary>
     public static LossWitness? Of(World world) => world.GetSystem<LossWitness>();
 

@@ -40,8 +40,6 @@ public sealed class ReplayPlayback : LossWitness, IInputFeeder
     /// <summary>The last loss the sandbox marked, or null while none has been.</summary>
     public LossFacts? Loss { get; private set; }
 
-    public override bool HasLastLoss => false;
-
     /// <summary>Builds the sandbox at the start of <paramref name="recording"/>; the world current before stays current.</summary>
     public static ReplayPlayback Open(RunRecording recording)
     {

@@ -52,8 +52,6 @@ public sealed class ReplayRecorder : LossWitness, IInputFeeder
     /// <summary>Whether the menu plays the last loss as soon as it shows (a replay file given on the command line).</summary>
     public bool PlayOnStart { get; set; }
 
-    public override bool HasLastLoss => LastLoss is not null;
-
     /// <summary>Whether a run of the game scene is being recorded now.</summary>
     public bool IsRecording => recording;
 
@@ -104,8 +102,7 @@ public sealed class ReplayRecorder : LossWitness, IInputFeeder
             new Dictionary<string, PreferenceValue>(world.Services.Preferences.Values, StringComparer.Ordinal),
             LossReport.Carried,
             input.PointerHeld,
-            [.. held],
-            LastLoss is not null);
+            [.. held]);
     }
 
     public void Feed(World world)
@@ -196,7 +193,6 @@ public sealed class ReplayRecorder : LossWitness, IInputFeeder
             began.PointerHeld,
             began.HeldKeys,
             began.Carried,
-            began.HadLastLoss,
             began.Preferences);
     }
 
@@ -275,6 +271,5 @@ public sealed class ReplayRecorder : LossWitness, IInputFeeder
         IReadOnlyDictionary<string, PreferenceValue> Preferences,
         LossCause? Carried,
         bool PointerHeld,
-        Key[] HeldKeys,
-        bool HadLastLoss);
+        Key[] HeldKeys);
 }

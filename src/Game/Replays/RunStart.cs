@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Text.Json.Serialization;
 using RingShot.Content;
 using RingShot.Engine.Input;
 using RingShot.Engine.Mathematics;
@@ -13,7 +14,6 @@ namespace RingShot.Replays;
 /// generator's state when the scene began to be built, the preferences then, the reason a lost run before it carried
 /// over, what was held (the pointer, keys) and where the pointer stood; and, as its first frame began, the clock, the
 /// time gathered toward the next physics step, the window's size, the strip kept along its bottom and its focus.
-/// <see cref="HadLastLoss"/> tells whether a loss could be watched again when the run began.
 /// </summary>
 public sealed record RunStart(
     RunContent Content,
@@ -28,9 +28,9 @@ public sealed record RunStart(
     bool PointerHeld,
     IReadOnlyList<Key> HeldKeys,
     LossCause? CarriedCause,
-    bool HadLastLoss,
     IReadOnlyDictionary<string, PreferenceValue> Preferences)
 {
     /// <summary>The number of the run's first frame.</summary>
+    [JsonIgnore]
     public long FirstFrame => Clock.FrameCount + 1;
 }

@@ -1,3 +1,5 @@
+using RingShot.Engine.Ads;
+using RingShot.GameFlow;
 using RingShot.Replays;
 using RingShot.Tests.Support;
 
@@ -33,6 +35,16 @@ public sealed class ReplayTests
         { 23, 30, 1200, 8, 3 },
     };
 
+    /// <summary>Seed, start level, careful frames, rhythm, the loss watched, and whether the adverts' outcome comes at once.</summary>
+    public static TheoryData<int, int, int, int, int, bool> RunsWithSecondChances => new()
+    {
+        { 31, 3, 600, 9, 2, true },
+        { 32, 9, 900, 7, 2, true },
+        { 33, 14, 300, 11, 3, true },
+        { 34, 5, 700, 8, 2, false },
+        { 35, 22, 500, 6, 2, false },
+    };
+
     [Theory]
     [MemberData(nameof(Runs))]
     public void A_replay_ends_in_the_same_loss_on_the_same_frame_with_the_same_hits(int seed, int level, int careful, int rhythm, int loss)
@@ -45,6 +57,33 @@ public sealed class ReplayTests
         replay.Close();
 
         Assert.True(replay.Finished);
+        Assert.Equal(recorded.Loss, replay.Loss);
+    }
+
+    [Theory]
+    [MemberData(nameof(RunsWithSecondChances))]
+    public void A_run_that_went_on_after_a_video_replays_into_its_later_loss(int seed, int level, int careful, int rhythm, int loss, bool atOnce)
+    {
+        var ads = new ScriptedAdNetwork { ReadyAfterChecks = 0, Deferred = !atOnce };
+        using var game = RecordedGame.Start(seed, level, new RhythmFinger(rhythm, careful), ads: ads);
+        game.Host.RunUntil($"loss {loss} of the run", () =>
+        {
+            // A video being watched ends a few frames after it was asked for, as a real one ends after a while.
+            if (!atOnce && ads.IsShowing)
+            {
+                ads.Complete();
+            }
+
+            return PlayRecord.Losses >= loss;
+        }, 6000);
+        var recorded = game.Recorder.LastLoss!;
+        Assert.True(ads.Shown.Values.Sum() > 0, "no video was shown");
+        Assert.True(recorded.Ads.Any(a => a.Call == AdCall.Outcome), "the run recorded no video's end");
+
+        var replay = ReplayPlayback.Open(recorded);
+        replay.RunTo(recorded.LastFrame + 1);
+        replay.Close();
+
         Assert.Equal(recorded.Loss, replay.Loss);
     }
 }

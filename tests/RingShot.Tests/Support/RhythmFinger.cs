@@ -2,12 +2,14 @@ using RingShot.Content;
 using RingShot.Engine.Core;
 using RingShot.Engine.Input;
 using RingShot.Launch;
+using RingShot.Player;
 
 namespace RingShot.Tests.Support;
 
 /// <summary>
 /// A finger that plays well for <paramref name="carefulFrames"/> frames (as the scripted player does), then grows
-/// careless: it taps the play area every <paramref name="period"/> frames, whatever is in front of the gun.
+/// careless: it taps the play area every <paramref name="period"/> frames, whatever is in front of the gun. Offered a
+/// second chance, it takes it, as the scripted player does.
 /// </summary>
 public sealed class RhythmFinger(int period, int carefulFrames = 0) : IInputFeeder
 {
@@ -17,7 +19,7 @@ public sealed class RhythmFinger(int period, int carefulFrames = 0) : IInputFeed
     public void Feed(World world)
     {
         frames++;
-        if (frames <= carefulFrames)
+        if (frames <= carefulFrames || world.FindFirst<SecondChance>() is { IsWork: true })
         {
             careful.Feed(world);
         }
