@@ -22,12 +22,20 @@ public sealed class ReplayViewer : Component
     /// <summary>Real seconds the struck place stays in view after the loss.</summary>
     public const float Linger = 1.5f;
 
+    /// <summary>
+    /// Real seconds a frame spends at most running the recorded run up to where the replay is shown: a long run is
+    /// caught up over several frames instead of holding one.
+    /// </summary>
+    public const double CatchUpBudget = 0.012;
+
     public SceneObject? Window;
     public SceneObject? RepeatReason;
     public SceneObject? WallReason;
     public Button? Skip;
     public List<SceneObject> Offers = [];
+    private readonly System.Diagnostics.Stopwatch catchUpWatch = new();
     private ReplayPlayback? playback;
+    private long shownFrom;
     private long openedInFrame;
     private double due;
     private float after;
@@ -53,17 +61,12 @@ public sealed class ReplayViewer : Component
 
         recorder.ReplayOpened();
         playback = ReplayPlayback.Open(loss);
-        playback.RunTo(loss.FrameBefore(Seconds));
-        var sandbox = playback.Sandbox;
-        sandbox.MakeCurrent();
-        LossTrace.Place(sandbox, loss.Loss);
-        World.MakeCurrent();
-
+        shownFrom = loss.FrameBefore(Seconds);
         openedInFrame = Time.FrameCount;
         due = 0d;
         after = 0f;
         Time.Hold(this);
-        World.Rendering.StandIn = sandbox;
+        CatchUp(playback);
         World.Interface.Tree.LowestShown = Object.GetComponent<Canvas>()?.SortOrder;
         RepeatReason?.SetActive(loss.Loss.Cause == LossCause.RepeatHit);
         WallReason?.SetActive(loss.Loss.Cause == LossCause.Wall);
@@ -115,6 +118,12 @@ public sealed class ReplayViewer : Component
             return;
         }
 
+        if (shown.NextFrame < shownFrom)
+        {
+            CatchUp(shown);
+            return;
+        }
+
         due += Time.RealDeltaTime * Speed;
         var recording = shown.Recording;
         while (!shown.Finished && due >= recording.DeltaOf(shown.NextFrame))
@@ -134,6 +143,27 @@ public sealed class ReplayViewer : Component
     }
 
     protected override void OnDisabled() => Close();
+
+    /// <summary>Runs the recorded run toward where the replay is shown, within the frame's budget; once there, shows it with its trace.</summary>
+    private void CatchUp(ReplayPlayback shown)
+    {
+        catchUpWatch.Restart();
+        while (shown.NextFrame < shownFrom && catchUpWatch.Elapsed.TotalSeconds < CatchUpBudget)
+        {
+            shown.Step();
+        }
+
+        if (shown.NextFrame < shownFrom)
+        {
+            return;
+        }
+
+        var sandbox = shown.Sandbox;
+        sandbox.MakeCurrent();
+        LossTrace.Place(sandbox, shown.Recording.Loss);
+        World.MakeCurrent();
+        World.Rendering.StandIn = sandbox;
+    }
 
     private void ShowOffers()
     {

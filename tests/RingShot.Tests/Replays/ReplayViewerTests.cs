@@ -40,6 +40,9 @@ public sealed class ReplayViewerTests
         var viewer = host.World.FindFirst<ReplayViewer>()!;
         var shown = viewer.Shown;
         Assert.NotNull(shown);
+
+        // A long run is caught up over as many frames as it takes before the replay shows.
+        host.RunUntil("the replay shows", () => host.World.Rendering.StandIn is not null, 600);
         Assert.Same(shown.Sandbox, host.World.Rendering.StandIn);
         var resume = host.World.Interface.Tree.Find(PauseWindow.ResumeName)!;
         Assert.NotEqual(resume.Object, host.World.Interface.Router.TargetAt(resume.ScreenCenter)?.Object);
