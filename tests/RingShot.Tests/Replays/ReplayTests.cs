@@ -1,3 +1,4 @@
+using RingShot.Content;
 using RingShot.Engine.Ads;
 using RingShot.GameFlow;
 using RingShot.Replays;
@@ -57,6 +58,23 @@ public sealed class ReplayTests
         replay.Close();
 
         Assert.True(replay.Finished);
+        Assert.Equal(recorded.Loss, replay.Loss);
+    }
+
+    [Theory]
+    [InlineData(41, 1, 600, 9)]
+    [InlineData(42, 2, 900, 6)]
+    [InlineData(43, 1, 300, 12)]
+    public void A_run_started_from_the_menus_play_button_replays_into_its_loss(int seed, int loss, int careful, int rhythm)
+    {
+        using var game = RecordedGame.Start(seed, finger: new RhythmFinger(rhythm, careful), scene: MenuScene.Name);
+        var recorded = game.PlayToLoss(loss);
+        Assert.True(recorded.FirstFrame > 1, "the run did not start from the menu");
+
+        var replay = ReplayPlayback.Open(recorded);
+        replay.RunTo(recorded.LastFrame + 1);
+        replay.Close();
+
         Assert.Equal(recorded.Loss, replay.Loss);
     }
 
