@@ -55,7 +55,8 @@ public static class PauseWindow
         }
 
         var height = ButtonsTop + (buttons.Count * Step) - (Step - ButtonHeight) + BottomMargin;
-        var plate = window.Inside.Image("Plate", Icons.Panel, UiTheme.Panel).At(Anchor.Center, 0f, 0f, PlateWidth, height).Inside;
+        var plateNode = window.Inside.Image("Plate", Icons.Panel, UiTheme.Panel).At(Anchor.Center, 0f, 0f, PlateWidth, height);
+        var plate = plateNode.Inside;
         plate.Text("Title", Texts.Paused, 96f).At(Anchor.Top, 0f, 50f, 700f, 130f);
         RecordsBoard.Cells(plate, RecordsTop, PlateWidth - 80f);
         var made = new Dictionary<string, Button>();
@@ -74,6 +75,11 @@ public static class PauseWindow
         {
             made[ReplayName].OnClick.AddSceneListener(replay.Open);
             replay.Offers.Add(made[ReplayName].Object);
+            plateNode.With<PlateFit>(fit =>
+            {
+                fit.Part = made[ReplayName].Object;
+                fit.Height = Step;
+            });
         }
 
         var pause = window.Add<PauseMenu>();

@@ -2,6 +2,7 @@ using RingShot.Content;
 using RingShot.Engine.Ads;
 using RingShot.Engine.Core;
 using RingShot.Engine.Input;
+using RingShot.Engine.Interface;
 using RingShot.Engine.Preferences;
 using RingShot.GameFlow;
 using RingShot.Replays;
@@ -97,6 +98,25 @@ public sealed class ReplayViewerTests
     }
 
     [Fact]
+    public void The_pause_plate_grows_by_one_line_for_the_replay_button_and_not_before()
+    {
+        using var fresh = RecordedGame.Start();
+        fresh.Host.Click(GameInterface.PauseName);
+        fresh.Host.Step(30);
+        var without = PlateHeight(fresh);
+        Assert.Null(fresh.Host.World.Interface.Tree.Find(PauseWindow.ReplayName));
+
+        using var game = LostOnce();
+        game.Host.Click(GameInterface.PauseName);
+        game.Host.Step(30);
+        var plate = game.Host.World.Interface.Tree.Find(PauseWindow.ReplayName)!.Object.Parent!.GetComponent<Rect>()!;
+
+        Assert.Equal(without + 170f, PlateHeight(game));
+        var button = game.Host.World.Interface.Tree.Find(PauseWindow.ReplayName)!.ScreenRect;
+        Assert.True(button.Bottom < plate.ScreenRect.Bottom, "the replay button hangs below the plate");
+    }
+
+    [Fact]
     public void A_replay_from_the_menu_ends_in_the_menu_and_its_skipping_press_starts_nothing()
     {
         using var game = LostOnce();
@@ -119,6 +139,9 @@ public sealed class ReplayViewerTests
         Assert.Null(host.World.Scenes.Pending);
         Assert.Equal(before, Snapshot(game));
     }
+
+    private static float PlateHeight(RecordedGame game) =>
+        game.Host.World.Interface.Tree.Find(PauseWindow.ResumeName)!.Object.Parent!.GetComponent<Rect>()!.Size.Y;
 
     /// <summary>A game lost once by a careless finger, which then lets go; the scene has been loaded again.</summary>
     private static RecordedGame LostOnce(ScriptedAdNetwork? ads = null)
