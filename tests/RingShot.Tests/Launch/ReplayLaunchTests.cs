@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using RingShot.Content;
 using RingShot.Launch;
 using RingShot.Replays;
@@ -28,6 +29,21 @@ public sealed class ReplayLaunchTests : IDisposable
         Assert.Equal(0, checkExit);
         Assert.Equal($"replay loss frame {saved.Loss.Frame} reason wall level 20 hits {saved.Loss.RunHits}", checkOutput.ToString().TrimEnd());
         Assert.Empty(error.ToString());
+    }
+
+    [Fact]
+    public void A_replay_that_does_not_end_in_the_loss_its_file_tells_of_is_reported_and_fails()
+    {
+        var file = folder.File("told.replay");
+        ReplayFile.Save(RecordedLoss(), LaunchCommand.Version, file);
+        var json = JsonNode.Parse(File.ReadAllText(file))!;
+        json["Loss"]!["Cause"] = json["Loss"]!["Cause"]!.GetValue<string>() == "Wall" ? "RepeatHit" : "Wall";
+        File.WriteAllText(file, json.ToJsonString());
+
+        var exit = GameLauncher.Run(new LaunchOptions { Headless = true, Replay = file }, output, error);
+
+        Assert.Equal(GameLauncher.Failure, exit);
+        Assert.StartsWith("replay loss frame", output.ToString());
     }
 
     [Fact]
@@ -63,6 +79,12 @@ public sealed class ReplayLaunchTests : IDisposable
         }
 
         Assert.False(Directory.Exists(folder.File("data")));
+    }
+
+    private static RunRecording RecordedLoss()
+    {
+        using var game = RecordedGame.Start(seed: 4, level: 3, finger: new RhythmFinger(9, carefulFrames: 300));
+        return game.PlayToLoss();
     }
 
     public void Dispose()
