@@ -39,8 +39,14 @@ public static class ReplayLaunch
             return GameLauncher.Failure;
         }
 
+        if (seen != recorded)
+        {
+            output.WriteLine($"replay {Describe(seen)}; recorded {Describe(recorded)}");
+            return GameLauncher.Failure;
+        }
+
         output.WriteLine($"replay {Describe(seen)}");
-        return seen == recorded ? 0 : GameLauncher.Failure;
+        return 0;
     }
 
     /// <summary>Writes the run's last loss to <paramref name="path"/>; a run without one, or a file that cannot be written, gets a line on <paramref name="error"/>.</summary>

@@ -44,6 +44,7 @@ public sealed class ReplayLaunchTests : IDisposable
 
         Assert.Equal(GameLauncher.Failure, exit);
         Assert.StartsWith("replay loss frame", output.ToString());
+        Assert.Contains("; recorded loss frame", output.ToString());
     }
 
     [Fact]
