@@ -69,7 +69,7 @@ public sealed class FrameDrawer : IFrameDrawer, IScreenshotTaker, IDisposable
         // A shown advert covers the whole window, so the paused game under it is not drawn.
         if (!CoveredByAdvert)
         {
-            scene.Draw(world, width * factor, height * factor);
+            scene.Draw(world.Rendering.StandIn ?? world, width * factor, height * factor);
         }
 
         Raylib.BeginMode2D(new Camera2D(Vector2.Zero, Vector2.Zero, 0f, factor));

@@ -94,6 +94,9 @@ public sealed class World
     /// </summary>
     public bool CollectsAfterLoad { get; set; } = !AppContext.TryGetSwitch(CollectAfterLoadSwitch, out var collects) || collects;
 
+    /// <summary>Game seconds gathered toward the next physics step; a world replaying another's run starts from that run's.</summary>
+    public double PhysicsAccumulator { get => physicsAccumulator; set => physicsAccumulator = value; }
+
     /// <summary>The values of the run's <see cref="RunLocal{T}"/> statics.</summary>
     internal RunLocalStore RunLocals { get; } = new();
 

@@ -33,6 +33,8 @@ public sealed class LaunchCommand
     private readonly Option<AdsChoice?> ads = new("--ads") { Description = "Advertising network: the demo one drawn in the window, none, or an instant one whose adverts always finish, skip or fail [default: demo, none with --headless]", HelpName = "demo|none|finish|skip|fail", CustomParser = ParseAds };
     private readonly Option<bool> fps = new("--fps") { Description = "Show the frame time and frames per second across the top" };
     private readonly Option<bool> debugAds = new("--debug-ads") { Description = "Show buttons that ask for an interstitial and a rewarded video" };
+    private readonly Option<string?> saveReplay = new("--save-replay") { Description = "Write the run's last loss to FILE as the run ends, to watch again with --replay", HelpName = "FILE" };
+    private readonly Option<string?> replay = new("--replay") { Description = "Watch a loss saved with --save-replay again; with --headless, check it: print the replayed loss's frame and reason", HelpName = "FILE" };
     private readonly Option<int?> frameRate = new("--frame-rate") { Description = "Frames per second of a windowed run [default: the display's refresh rate]", HelpName = "N", CustomParser = ParseFrameRate };
 
     public LaunchCommand(IEnumerable<string> scenes)
@@ -48,6 +50,8 @@ public sealed class LaunchCommand
                 r.AddError($"--data-dir takes a folder; an empty or blank name is refused (got '{folder}').");
             }
         });
+        NamesAFile(saveReplay);
+        NamesAFile(replay);
         version = root.Options.OfType<VersionOption>().Single();
         version.Action = new LaunchRequest();
         root.Options.OfType<HelpOption>().Single().Action = new LaunchRequest();
@@ -74,6 +78,8 @@ public sealed class LaunchCommand
         root.Options.Add(fps);
         root.Options.Add(debugAds);
         root.Options.Add(frameRate);
+        root.Options.Add(saveReplay);
+        root.Options.Add(replay);
         root.Validators.Add(r =>
         {
             if (r.GetValue(screenshot) is null)
@@ -150,6 +156,8 @@ public sealed class LaunchCommand
             Fps = result.GetValue(fps),
             DebugAds = result.GetValue(debugAds),
             FrameRate = result.GetValue(frameRate),
+            SaveReplay = result.GetValue(saveReplay),
+            Replay = result.GetValue(replay),
         }, null);
     }
 
@@ -159,6 +167,14 @@ public sealed class LaunchCommand
         request.InvocationConfiguration.Output = writer;
         help.Invoke(request);
     }
+
+    private static void NamesAFile(Option<string?> option) => option.Validators.Add(r =>
+    {
+        if (r.GetValueOrDefault<string?>() is { } file && string.IsNullOrWhiteSpace(file))
+        {
+            r.AddError($"{option.Name} takes a file; an empty or blank name is refused (got '{file}').");
+        }
+    });
 
     /// <summary>Accepts only the given values, with a one-line message that lists them.</summary>
     private static void OneOf(Option option, params string[] values) => option.Validators.Add(r =>

@@ -52,4 +52,10 @@ public sealed record LaunchOptions
 
     /// <summary>Frames per second of a windowed run; null follows the display's refresh rate.</summary>
     public int? FrameRate { get; init; }
+
+    /// <summary>File the run's last loss is written to as the run ends; null: none.</summary>
+    public string? SaveReplay { get; init; }
+
+    /// <summary>A saved loss to watch again (in a window) or to check (headless); null: none.</summary>
+    public string? Replay { get; init; }
 }

@@ -36,6 +36,8 @@ public sealed class LaunchCommandTests
     [InlineData("--ads", "often")]
     [InlineData("--ads", "Demo")]
     [InlineData("--headless", "--ads", "demo")]
+    [InlineData("--replay", "")]
+    [InlineData("--save-replay", "  ")]
     public void A_bad_argument_prints_the_problem_in_one_line_then_usage_and_exits_2(params string[] args)
     {
         var (options, exit, output, error) = Parse(args);
