@@ -87,9 +87,10 @@ public sealed class World
     public IReadOnlyList<SceneObject> Roots => lifecycle.Roots;
 
     /// <summary>
-    /// Whether a scene load ends with a full garbage collection. On unless the runtime configuration sets
+    /// Whether a scene load is followed, <see cref="SceneLoader.CollectionDelay"/> frames later, by a full garbage
+    /// collection, in the background where the collector can. On unless the runtime configuration sets
     /// <see cref="CollectAfterLoadSwitch"/> to false, as the tests do: such a collection stops every thread of
-    /// the process, and the tests run side by side.
+    /// the process at least a moment, and the tests run side by side.
     /// </summary>
     public bool CollectsAfterLoad { get; set; } = !AppContext.TryGetSwitch(CollectAfterLoadSwitch, out var collects) || collects;
 
@@ -100,6 +101,9 @@ public sealed class World
     internal RunLocalStore RunLocals { get; } = new();
 
     internal bool InEndOfFramePass { get; private set; }
+
+    /// <summary>Whether the collection after a load is still to come.</summary>
+    internal bool CollectionDue => loader.CollectionDue;
 
     public void MakeCurrent() => current = this;
 
@@ -145,6 +149,10 @@ public sealed class World
         if (Scenes.Pending is { } next)
         {
             loader.Load(next);
+        }
+        else
+        {
+            loader.CollectWhenDue();
         }
 
         foreach (var s in systems)
