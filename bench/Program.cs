@@ -5,7 +5,7 @@ namespace RingShot.Bench;
 public static class Program
 {
     /// <summary>
-    /// <c>frames ...</c> times a whole headless run; <c>draw ...</c> compares the game's drawing with a naive loop
+    /// <c>frames ...</c> times a whole headless run; <c>frame-trace ...</c> traces the frames of a scripted session; <c>draw ...</c> compares the game's drawing with a naive loop
     /// in a window; <c>first-frame</c> times the window's start; <c>pictures</c>
     /// saves a fixed set of pictures for comparing builds; anything else goes to BenchmarkDotNet (for example
     /// <c>--filter *Steady*</c>).
@@ -25,6 +25,11 @@ public static class Program
         if (args.Length > 0 && args[0] == "pictures")
         {
             return Pictures.Run(args[1..], Console.Out);
+        }
+
+        if (args.Length > 0 && args[0] == "frame-trace")
+        {
+            return FrameTrace.Run(args[1..], Console.Out);
         }
 
         if (args.Length > 0 && args[0] == "draw")

@@ -118,7 +118,7 @@ public sealed class FrameDrawer : IFrameDrawer, IScreenshotTaker, IDisposable
         frontTaken.Clear();
         if (!covered)
         {
-            scene.Prepare(world, width / (float)height, sceneTaken);
+            scene.Prepare(world.Rendering.StandIn ?? world, width / (float)height, sceneTaken);
             recorder.Take(world, beneathTaken, frontTaken);
         }
 

@@ -87,16 +87,23 @@ public sealed class World
     public IReadOnlyList<SceneObject> Roots => lifecycle.Roots;
 
     /// <summary>
-    /// Whether a scene load ends with a full garbage collection. On unless the runtime configuration sets
+    /// Whether a scene load is followed, <see cref="SceneLoader.CollectionDelay"/> frames later, by a full garbage
+    /// collection, in the background where the collector can. On unless the runtime configuration sets
     /// <see cref="CollectAfterLoadSwitch"/> to false, as the tests do: such a collection stops every thread of
-    /// the process, and the tests run side by side.
+    /// the process at least a moment, and the tests run side by side.
     /// </summary>
     public bool CollectsAfterLoad { get; set; } = !AppContext.TryGetSwitch(CollectAfterLoadSwitch, out var collects) || collects;
+
+    /// <summary>Game seconds gathered toward the next physics step; a world replaying another's run starts from that run's.</summary>
+    public double PhysicsAccumulator { get => physicsAccumulator; set => physicsAccumulator = value; }
 
     /// <summary>The values of the run's <see cref="RunLocal{T}"/> statics.</summary>
     internal RunLocalStore RunLocals { get; } = new();
 
     internal bool InEndOfFramePass { get; private set; }
+
+    /// <summary>Whether the collection after a load is still to come.</summary>
+    internal bool CollectionDue => loader.CollectionDue;
 
     public void MakeCurrent() => current = this;
 
@@ -142,6 +149,10 @@ public sealed class World
         if (Scenes.Pending is { } next)
         {
             loader.Load(next);
+        }
+        else
+        {
+            loader.CollectWhenDue();
         }
 
         foreach (var s in systems)

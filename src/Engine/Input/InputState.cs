@@ -79,6 +79,24 @@ public sealed class InputState
         }
     }
 
+    /// <summary>Whether the key is down now (it went down and has not come up since).</summary>
+    public bool KeyHeld(Key key) => held.Contains(key);
+
+    /// <summary>
+    /// Holds the pointer (at <paramref name="position"/>) and the keys as given, without an edge: a world that takes over
+    /// a run already under way (a replay of it) starts with what that run held, so their releases come as they came there.
+    /// </summary>
+    public void Carry(Vector2 position, bool pointerHeld, IEnumerable<Key> heldKeys)
+    {
+        PointerPosition = position;
+        PointerHeld = pointerHeld;
+        held.Clear();
+        held.UnionWith(heldKeys);
+    }
+
+    /// <summary>Whether any key went down, or was reported down again, this frame.</summary>
+    public bool AnyKeyDown => pressedThisFrame.Count > 0;
+
     /// <summary>Whether the key went down this frame.</summary>
     public bool KeyDown(Key key) => pressedThisFrame.Contains(key);
 

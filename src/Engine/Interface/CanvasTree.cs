@@ -25,6 +25,12 @@ public sealed class CanvasTree
     /// </summary>
     public float ReservedBottom { get; set; }
 
+    /// <summary>
+    /// Canvases ordered below this are left out of the walk (not drawn, not hit) while it is set: an overlay that shows
+    /// another world's scene keeps this world's other panels off it. Null: every canvas.
+    /// </summary>
+    public int? LowestShown { get; set; }
+
     /// <summary>The active canvases in drawing order.</summary>
     public IReadOnlyList<Canvas> Canvases => canvases;
 
@@ -41,6 +47,11 @@ public sealed class CanvasTree
         var mapping = Mapping;
         for (var i = 0; i < canvases.Count; i++)
         {
+            if (canvases[i].SortOrder < LowestShown)
+            {
+                continue;
+            }
+
             var root = canvases[i].Object;
             var groups = root.Parent is null ? GroupState.Open : WidgetGroup.StateAt(root.Parent);
             WalkObject(root, mapping.Area, groups, mapping, visitor);

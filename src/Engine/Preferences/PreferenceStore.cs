@@ -44,6 +44,9 @@ public sealed class PreferenceStore
 
     public int Count => values.Count;
 
+    /// <summary>Every key with its value, as the store holds them now.</summary>
+    public IReadOnlyDictionary<string, PreferenceValue> Values => values;
+
     /// <summary>
     /// Why the changes not yet saved could not be: the error of the latest failed save, or that a damaged file could
     /// not be moved aside; null once a save succeeds.
@@ -171,7 +174,8 @@ public sealed class PreferenceStore
         return key;
     }
 
-    private void Set(string key, PreferenceValue value)
+    /// <summary>Sets a value of any kind, as one of the typed setters would.</summary>
+    public void Set(string key, PreferenceValue value)
     {
         if (values.TryGetValue(Checked(key), out var old) && old == value)
         {

@@ -14,6 +14,12 @@ public sealed class RenderLists
 
     internal CallList Animators { get; } = new();
 
+    /// <summary>
+    /// Another world whose 3D scene the device draws in place of this one's while set (a replay of a loss, the menu's
+    /// play behind it); this world's interface is drawn over it. Null: this world's own scene.
+    /// </summary>
+    public World? StandIn { get; set; }
+
     public Camera? MainCamera => Cameras.Count > 0 ? Cameras[0] : null;
 
     public DirectionalLight? MainLight => Lights.Count > 0 ? Lights[0] : null;

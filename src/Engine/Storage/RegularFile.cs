@@ -9,7 +9,7 @@ namespace RingShot.Engine.Storage;
 /// reads stop at a bound. On Linux a file is opened without blocking and asked for its type once open; elsewhere a
 /// link is refused before opening where it is never followed (Windows keeps no named pipes among a folder's files).
 /// </summary>
-internal static class RegularFile
+public static class RegularFile
 {
     /// <summary>The most a file of the data folder is read: 16 MiB. A longer one counts as damaged.</summary>
     public const int ReadLimit = 16 * 1024 * 1024;

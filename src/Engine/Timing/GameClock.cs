@@ -71,6 +71,28 @@ public sealed class GameClock
         }
     }
 
+    /// <summary>The clock's readings and its time scale; play must not be held, since the holders are not part of it.</summary>
+    public ClockState State => new(Time, RealTime, FrameCount, DeltaTime, RealDeltaTime, TimeScale);
+
+    /// <summary>
+    /// Sets the clock to readings taken from another world's clock (<see cref="State"/>), so a world that takes over a
+    /// run already under way counts on from where that run stood. Nothing may hold play here.
+    /// </summary>
+    public void Restore(ClockState state)
+    {
+        if (IsHeld)
+        {
+            throw new InvalidOperationException("A held clock cannot take other readings.");
+        }
+
+        Time = state.Time;
+        RealTime = state.RealTime;
+        FrameCount = state.FrameCount;
+        DeltaTime = state.DeltaTime;
+        RealDeltaTime = state.RealDeltaTime;
+        TimeScale = state.TimeScale;
+    }
+
     internal void Advance(float realDelta)
     {
         realDelta = MathF.Max(0f, realDelta);

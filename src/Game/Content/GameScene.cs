@@ -21,6 +21,7 @@ public static class GameScene
         var assets = setting.Assets;
         var materials = assets.Materials;
         var options = OptionsWindow.Build(out var optionsCanvas);
+        var replayCanvas = ReplayWindow.Build(out var replay);
         var ui = GameInterface.Build(assets, options);
 
         var controller = new SceneObject("GameController");
@@ -29,7 +30,9 @@ public static class GameScene
         game.countTowers = 2;
         game.rate = ui.RatePanel;
         controller.AddComponent<Complexity>();
-        controller.AddComponent<RecordKeeper>().Banner = ui.RecordBanner;
+        var records = controller.AddComponent<RecordKeeper>();
+        records.Banner = ui.RecordBanner;
+        records.KeepRecords = !setting.Content.ForShow;
 
         var generator = new SceneObject("LevelGenerator");
         generator.AddComponent<LevelGenerator>().blockPrefab = assets.Block;
@@ -80,6 +83,6 @@ public static class GameScene
         palettes.Repeat = materials.Red;
         palettes.Palettes = ColorKits.Palettes();
 
-        return [SaveStore.Build(), Ui.TextsTable(), controller, generator, tank, camera, feedback.Object, light, theme, ui.Canvas, PlayBoard.Build(assets), SecondChanceWindow.Build(), PauseWindow.Build(ui.Pause, options), optionsCanvas, .. AdPanels.Build(), DeviceUtilities.Build(setting)];
+        return [SaveStore.Build(), Ui.TextsTable(), controller, generator, tank, camera, feedback.Object, light, theme, ui.Canvas, PlayBoard.Build(assets), SecondChanceWindow.Build(), PauseWindow.Build(ui.Pause, options, replay), optionsCanvas, replayCanvas, .. AdPanels.Build(), DeviceUtilities.Build(setting)];
     }
 }

@@ -21,6 +21,7 @@ public static class MenuScene
     public const string PanelName = "PrivacyPanel";
     public const string BestName = "TextBest";
     public const string OptionsName = "OptionsButton";
+    public const string ReplayName = "ReplayLastLoss";
 
     public static IReadOnlyList<SceneObject> Build(SceneSetting setting) =>
     [
@@ -36,6 +37,7 @@ public static class MenuScene
     private static SceneObject[] Menu(SceneSetting setting)
     {
         var options = OptionsWindow.Build(out var optionsCanvas);
+        var replayCanvas = ReplayWindow.Build(out var replay);
         var canvas = Ui.Canvas("Menu");
         var ui = canvas.Inside;
         ui.IconButton(OptionsName, Icons.Options, UiTheme.BarShade).At(Anchor.TopRight, 36f, 48f, 150f, 150f).Button.OnClick.AddSceneListener(options.Open);
@@ -47,6 +49,9 @@ public static class MenuScene
         var play = ui.TextButton(PlayName, Texts.Play, UiTheme.Confirm, 100f).At(Anchor.Bottom, 0f, 560f, 640f, 210f);
         var moreGames = ui.TextButton(MoreGamesName, Texts.MoreGames, UiTheme.Neutral, 54f).At(Anchor.Bottom, 0f, 370f, 640f, 140f);
         var privacy = ui.TextButton(PrivacyName, Texts.PrivacyPolicy, UiTheme.Neutral, 54f).At(Anchor.Bottom, 0f, 200f, 640f, 140f);
+        var watch = ui.TextButton(ReplayName, Texts.ReplayLastLoss, UiTheme.Neutral, 54f).At(Anchor.Bottom, 0f, 800f, 640f, 140f);
+        watch.Button.OnClick.AddSceneListener(replay.Open);
+        replay.Offers.Add(watch);
 
         // The panel sits between the motto and Play; while it shows it owns every press, Esc closes it.
         var panel = ui.Panel(PanelName, 900f, 700f);
@@ -66,6 +71,6 @@ public static class MenuScene
         menu.buttonPrivacyPolicy = privacy.Button;
         menu.panelSettings = panel.Animator;
         menu.linkPrivacyPolicy = Links.PrivacyPolicy;
-        return [canvas, optionsCanvas];
+        return [canvas, optionsCanvas, replayCanvas, AttractShow.Build()];
     }
 }

@@ -2,6 +2,7 @@ using RingShot.Content.Kit;
 using RingShot.Engine.Core;
 using RingShot.Engine.Interface;
 using RingShot.Engine.Mathematics;
+using RingShot.Replays;
 using RingShot.UI;
 
 namespace RingShot.Content;
@@ -21,6 +22,7 @@ public static class PauseWindow
     public const string MenuName = "PauseMenu";
     public const string QuitName = "PauseQuit";
     public const string OptionsName = "PauseOptions";
+    public const string ReplayName = "PauseReplay";
 
     private const float PlateWidth = 780f;
     private const float ButtonWidth = 640f;
@@ -32,7 +34,8 @@ public static class PauseWindow
 
     /// <param name="pauseButton">The top bar's pause button, or null in a scene without one.</param>
     /// <param name="options">The options window its options button opens, over the pause; null: no such button.</param>
-    public static SceneObject Build(Button? pauseButton = null, OptionsPanel? options = null)
+    /// <param name="replay">The replay of the last loss its last button opens, shown while there is one; null: no such button.</param>
+    public static SceneObject Build(Button? pauseButton = null, OptionsPanel? options = null, ReplayViewer? replay = null)
     {
         var canvas = Ui.Canvas("PauseCanvas", sortOrder: 25);
         var window = canvas.Inside.Window(WindowName);
@@ -46,8 +49,14 @@ public static class PauseWindow
         }
 
         buttons.AddRange([(RestartName, Texts.Restart, UiTheme.Neutral), (MenuName, Texts.Menu, UiTheme.Neutral), (QuitName, Texts.Quit, UiTheme.Decline)]);
+        if (replay is not null)
+        {
+            buttons.Add((ReplayName, Texts.ReplayLastLoss, UiTheme.Neutral));
+        }
+
         var height = ButtonsTop + (buttons.Count * Step) - (Step - ButtonHeight) + BottomMargin;
-        var plate = window.Inside.Image("Plate", Icons.Panel, UiTheme.Panel).At(Anchor.Center, 0f, 0f, PlateWidth, height).Inside;
+        var plateNode = window.Inside.Image("Plate", Icons.Panel, UiTheme.Panel).At(Anchor.Center, 0f, 0f, PlateWidth, height);
+        var plate = plateNode.Inside;
         plate.Text("Title", Texts.Paused, 96f).At(Anchor.Top, 0f, 50f, 700f, 130f);
         RecordsBoard.Cells(plate, RecordsTop, PlateWidth - 80f);
         var made = new Dictionary<string, Button>();
@@ -60,6 +69,17 @@ public static class PauseWindow
         if (options is not null)
         {
             made[OptionsName].OnClick.AddSceneListener(options.Open);
+        }
+
+        if (replay is not null)
+        {
+            made[ReplayName].OnClick.AddSceneListener(replay.Open);
+            replay.Offers.Add(made[ReplayName].Object);
+            plateNode.With<PlateFit>(fit =>
+            {
+                fit.Part = made[ReplayName].Object;
+                fit.Height = Step;
+            });
         }
 
         var pause = window.Add<PauseMenu>();

@@ -59,6 +59,9 @@ public static class Texts
     public const string AlreadyHit = "AlreadyHit";
     public const string Wall = "Wall";
     public const string Motto = "Motto";
+    public const string ReplayLastLoss = "ReplayLastLoss";
+    public const string ReplayHalfSpeed = "ReplayHalfSpeed";
+    public const string ReplaySkip = "ReplaySkip";
     public const string AdQuestion = "AdQuestion";
     public const string AdReward = "AdReward";
     public const string Watch = "Watch";
@@ -129,6 +132,9 @@ public static class Texts
         (AlreadyHit, "Уже сбит", "Already hit"),
         (Wall, "Стена", "Wall"),
         (Motto, "Каждый сегмент — один раз", "Every segment, just once"),
+        (ReplayLastLoss, "Повтор проигрыша", "Replay last loss"),
+        (ReplayHalfSpeed, "Повтор вдвое медленнее", "Replay at half speed"),
+        (ReplaySkip, "Нажмите, чтобы пропустить", "Press to skip"),
         (AdQuestion, "Посмотреть видео?", "Watch a video?"),
         (AdReward, "Награда за просмотр", "A reward for watching"),
         (Watch, "Смотреть", "Watch"),

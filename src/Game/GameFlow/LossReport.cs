@@ -5,6 +5,7 @@ using RingShot.Engine.Interface;
 using RingShot.Engine.Mathematics;
 using RingShot.Engine.Routines;
 using RingShot.Player;
+using RingShot.Replays;
 using RingShot.Towers;
 
 namespace RingShot.GameFlow;
@@ -40,6 +41,13 @@ public sealed class LossReport : Singleton<LossReport>
 
     internal bool Holding { get; private set; }
 
+    /// <summary>The reason a lost run hands to the next one; a world that replays a run starts with the one it started with.</summary>
+    internal static LossCause? Carried
+    {
+        get => CarriedCause.Value;
+        set => CarriedCause.Value = value;
+    }
+
     internal SceneObject? Mark => mark is { IsAlive: true } ? mark : null;
 
     protected override void OnCreated() => SceneReport.Value = this;
@@ -58,6 +66,7 @@ public sealed class LossReport : Singleton<LossReport>
     /// <summary>Marks where a bullet flying along <paramref name="direction"/> struck <paramref name="struck"/> at <paramref name="point"/>, and shows why the run is lost.</summary>
     public void MarkLoss(LossCause cause, SceneObject struck, Vector3 point, Vector3 direction)
     {
+        LossWitness.Report(World, cause, struck, point, direction);
         ClearLoss();
         shownCause = cause;
         Show(RepeatReason, cause == LossCause.RepeatHit);

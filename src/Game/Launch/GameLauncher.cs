@@ -6,6 +6,7 @@ using RingShot.Engine.Ads;
 using RingShot.Engine.Core;
 using RingShot.Engine.Hosting;
 using RingShot.Engine.Services;
+using RingShot.Replays;
 
 namespace RingShot.Launch;
 
@@ -24,6 +25,22 @@ public static class GameLauncher
     public static int Run(LaunchOptions options, TextWriter output, TextWriter error, Func<string, string?>? environment = null)
     {
         environment ??= Environment.GetEnvironmentVariable;
+        RunRecording? replay = null;
+        if (options.Replay is { } replayFile)
+        {
+            replay = ReplayLaunch.Read(replayFile, error);
+            if (replay is null)
+            {
+                return LaunchCommand.UsageError;
+            }
+
+            // Checking a replay plays it in a world of its own: no data folder is touched.
+            if (options.Headless)
+            {
+                return ReplayLaunch.Check(replay, output);
+            }
+        }
+
         if (!options.Headless && DesktopWindow.WindowProblem(environment) is { } problem)
         {
             error.WriteLine(problem);
@@ -36,6 +53,7 @@ public static class GameLauncher
         {
             return RunHeadless(options, null, output, error);
         }
+
 
         try
         {
@@ -61,7 +79,7 @@ public static class GameLauncher
 
         using (held)
         {
-            return options.Headless ? RunHeadless(options, dataDirectory, output, error) : RunWindowed(options, dataDirectory, output, error);
+            return options.Headless ? RunHeadless(options, dataDirectory, output, error) : RunWindowed(options, replay, dataDirectory, output, error);
         }
     }
 
@@ -86,7 +104,7 @@ public static class GameLauncher
     }
 
     /// <summary>Connects the advertising network and attaches the log, the language, the content and the finger; called before the preferences open.</summary>
-    private static LogSinks Prepare(World world, string dataDirectory, LaunchOptions options, TextWriter error, out CountingAdNetwork ads, out DemoAdNetwork? demo)
+    private static LogSinks Prepare(World world, string dataDirectory, LaunchOptions options, TextWriter error, out CountingAdNetwork ads, out DemoAdNetwork? demo, out ReplayRecorder recorder)
     {
         ads = AdNetworks.Connect(world, options.AdNetwork, options.Seed, out demo);
         var sinks = new LogSinks(dataDirectory, error);
@@ -96,15 +114,9 @@ public static class GameLauncher
             world.Services.Language = language;
         }
 
-        ContentSetup.Register(world, options.Level, options.Fps, languageGiven: options.Language is not null);
-        if (options.DebugAds)
-        {
-            TestPanel.Attach(world);
-        }
-        if (options.Autoplay)
-        {
-            world.InputFeeder = new AutoplayFinger();
-        }
+        var content = new RunContent(options.Level, options.Fps, options.Language is not null, options.DebugAds);
+        ContentSetup.Register(world, content);
+        recorder = ReplayRecorder.Attach(world, content, options.Autoplay ? new AutoplayFinger() : null);
 
         return sinks;
     }
@@ -113,10 +125,11 @@ public static class GameLauncher
     {
         LogSinks? sinks = null;
         CountingAdNetwork? ads = null;
+        ReplayRecorder? recorder = null;
         HeadlessHost host;
         try
         {
-            host = new HeadlessHost((world, folder) => sinks = Prepare(world, folder, options, error, out ads, out _), options.Seed, dataDirectory);
+            host = new HeadlessHost((world, folder) => sinks = Prepare(world, folder, options, error, out ads, out _, out recorder), options.Seed, dataDirectory);
         }
         catch (Exception ex) when (dataDirectory is null && ex is IOException or UnauthorizedAccessException)
         {
@@ -132,13 +145,24 @@ public static class GameLauncher
             RunSummary.Write(output, host.World, ads!);
         }
 
-        return RunSummary.WriteUnsaved(output, host.World) ? 0 : NotSaved;
+        if (!RunSummary.WriteUnsaved(output, host.World))
+        {
+            return NotSaved;
+        }
+
+        return options.SaveReplay is not { } path || ReplayLaunch.Save(recorder!, path, error) ? 0 : Failure;
     }
 
-    private static int RunWindowed(LaunchOptions options, string dataDirectory, TextWriter output, TextWriter error)
+    private static int RunWindowed(LaunchOptions options, RunRecording? replay, string dataDirectory, TextWriter output, TextWriter error)
     {
         var world = new World(options.Seed);
-        using var sinks = Prepare(world, dataDirectory, options, error, out var ads, out var demo);
+        using var sinks = Prepare(world, dataDirectory, options, error, out var ads, out var demo, out var recorder);
+        if (replay is not null)
+        {
+            recorder.LastLoss = replay;
+            recorder.PlayOnStart = true;
+        }
+
         world.Services.LinkLauncher = new ProcessLinkLauncher();
 
         // The preferences are read and the first scene is built while the window opens, for the size asked for.
@@ -203,6 +227,11 @@ public static class GameLauncher
             if (!RunSummary.WriteUnsaved(output, world))
             {
                 return NotSaved;
+            }
+
+            if (options.SaveReplay is { } replayPath && !ReplayLaunch.Save(recorder, replayPath, error))
+            {
+                return Failure;
             }
 
             return options.Screenshot is null || host.Drawer.LastScreenshot is not null ? 0 : Failure;

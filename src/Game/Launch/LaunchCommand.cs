@@ -35,6 +35,8 @@ public sealed class LaunchCommand
     private readonly Option<bool> fps = new("--fps") { Description = "Show the frame time and frames per second across the top, and the drawing quality" };
     private readonly Option<bool> debugAds = new("--debug-ads") { Description = "Show buttons that ask for an interstitial and a rewarded video" };
     private readonly Option<QualityMode?> quality = new("--quality") { Description = "Drawing quality: auto draws with 4x multisampling on a graphics card and without it on a software renderer, steps multisampling off, then the 3D scene's resolution down to half while frames run late, and back up when there is room; high keeps 4x multisampling at full resolution; low draws without it at half resolution; the interface is always drawn at the window's own [default: auto]", HelpName = "auto|high|low", CustomParser = ParseQuality };
+    private readonly Option<string?> saveReplay = new("--save-replay") { Description = "Write the run's last loss to FILE as the run ends, to watch again with --replay", HelpName = "FILE" };
+    private readonly Option<string?> replay = new("--replay") { Description = "Watch a loss saved with --save-replay again; with --headless, check it: print the replayed loss's frame and reason", HelpName = "FILE" };
     private readonly Option<int?> frameRate = new("--frame-rate") { Description = "Frames per second of a windowed run [default: the display's refresh rate]", HelpName = "N", CustomParser = ParseFrameRate };
 
     public LaunchCommand(IEnumerable<string> scenes)
@@ -50,6 +52,8 @@ public sealed class LaunchCommand
                 r.AddError($"--data-dir takes a folder; an empty or blank name is refused (got '{folder}').");
             }
         });
+        NamesAFile(saveReplay);
+        NamesAFile(replay);
         version = root.Options.OfType<VersionOption>().Single();
         version.Action = new LaunchRequest();
         root.Options.OfType<HelpOption>().Single().Action = new LaunchRequest();
@@ -77,6 +81,8 @@ public sealed class LaunchCommand
         root.Options.Add(debugAds);
         root.Options.Add(frameRate);
         root.Options.Add(quality);
+        root.Options.Add(saveReplay);
+        root.Options.Add(replay);
         root.Validators.Add(r =>
         {
             if (r.GetValue(screenshot) is null)
@@ -154,6 +160,8 @@ public sealed class LaunchCommand
             DebugAds = result.GetValue(debugAds),
             FrameRate = result.GetValue(frameRate),
             Quality = result.GetValue(quality) ?? QualityMode.Auto,
+            SaveReplay = result.GetValue(saveReplay),
+            Replay = result.GetValue(replay),
         }, null);
     }
 
@@ -163,6 +171,14 @@ public sealed class LaunchCommand
         request.InvocationConfiguration.Output = writer;
         help.Invoke(request);
     }
+
+    private static void NamesAFile(Option<string?> option) => option.Validators.Add(r =>
+    {
+        if (r.GetValueOrDefault<string?>() is { } file && string.IsNullOrWhiteSpace(file))
+        {
+            r.AddError($"{option.Name} takes a file; an empty or blank name is refused (got '{file}').");
+        }
+    });
 
     /// <summary>Accepts only the given values, with a one-line message that lists them.</summary>
     private static void OneOf(Option option, params string[] values) => option.Validators.Add(r =>

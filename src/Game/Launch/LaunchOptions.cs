@@ -56,4 +56,10 @@ public sealed record LaunchOptions
 
     /// <summary>How the drawing quality of a windowed run is chosen.</summary>
     public QualityMode Quality { get; init; }
+
+    /// <summary>File the run's last loss is written to as the run ends; null: none.</summary>
+    public string? SaveReplay { get; init; }
+
+    /// <summary>A saved loss to watch again (in a window) or to check (headless); null: none.</summary>
+    public string? Replay { get; init; }
 }

@@ -1,4 +1,7 @@
+using System.Numerics;
 using RingShot.Content;
+using RingShot.Engine.Core;
+using RingShot.Engine.Input;
 using RingShot.Save;
 using RingShot.Tests.Shop;
 using RingShot.Tests.Support;
@@ -34,6 +37,21 @@ public sealed class SteadyFrameAllocationTests
         Assert.True(allocated < Frames, $"{allocated} bytes over {Frames} frames");
     }
 
+    [Fact]
+    public void Recording_a_stop_with_the_pointer_moving_every_frame_allocates_nothing_per_frame()
+    {
+        using var game = RecordedGame.Start(level: 45, finger: new WanderingPointer());
+        game.Host.Step(240);
+
+        const int Frames = 1200;
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        game.Host.Step(Frames);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.True(game.Recorder.IsRecording);
+        Assert.True(allocated < Frames, $"{allocated} bytes over {Frames} frames");
+    }
+
     [Theory]
     [InlineData(0, 5000)]
     [InlineData(1, 5000)]
@@ -51,5 +69,13 @@ public sealed class SteadyFrameAllocationTests
         host.Step(600);
 
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    /// <summary>Moves the pointer a pixel every frame without pressing, so every frame has input to record.</summary>
+    private sealed class WanderingPointer : IInputFeeder
+    {
+        private float x;
+
+        public void Feed(World world) => world.Input.MovePointer(new Vector2(x++ % 500f, 300f));
     }
 }

@@ -40,6 +40,8 @@ public sealed class LaunchCommandTests
     [InlineData("--quality", "medium")]
     [InlineData("--quality", "High")]
     [InlineData("--quality")]
+    [InlineData("--replay", "")]
+    [InlineData("--save-replay", "  ")]
     public void A_bad_argument_prints_the_problem_in_one_line_then_usage_and_exits_2(params string[] args)
     {
         var (options, exit, output, error) = Parse(args);
