@@ -129,8 +129,7 @@ public sealed class FrameDrawer : IFrameDrawer, IScreenshotTaker, IDisposable
         var forced = DrawsEveryFrame || covered || active is not null || !window.IsShown
             || width != shownWidth || height != shownHeight || Step != drawnStep;
         var sceneChanged = !sceneTaken.SameAs(sceneDrawn);
-        var panelOpen = world.Interface.Router.Modals.Top is not null;
-        var slow = panelOpen || world.Rendering.MainCamera is { SlowScene: true };
+        var slow = RedrawPolicy.MovesSlowly(world);
         var (present, behind) = policy.Next(Raylib.GetTime(), sceneChanged || !beneathTaken.SameAs(beneathShown), !frontTaken.SameAs(frontShown), slow, forced);
         DrewScene = false;
         if (!present)

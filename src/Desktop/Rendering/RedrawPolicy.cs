@@ -1,4 +1,5 @@
 using RingShot.Desktop.Quality;
+using RingShot.Engine.Core;
 
 namespace RingShot.Desktop.Rendering;
 
@@ -37,6 +38,15 @@ internal sealed class RedrawPolicy
 
     /// <summary>Seconds between two frames of a slow backdrop.</summary>
     public double SlowPeriod { get; private set; } = 1.0 / MostRate;
+
+    /// <summary>
+    /// Whether what lies behind in <paramref name="world"/>'s window only moves slowly: a backdrop (its camera says
+    /// so), or the play and interface beneath an open panel. Another world's scene shown in its place (a replay, the
+    /// menu playing itself) is what the window is there to show, and never waits its turn.
+    /// </summary>
+    public static bool MovesSlowly(World world) => world.Rendering.StandIn is { } shown
+        ? shown.Rendering.MainCamera is { SlowScene: true }
+        : world.Interface.Router.Modals.Top is not null || world.Rendering.MainCamera is { SlowScene: true };
 
     /// <param name="now">Seconds on a steady clock.</param>
     /// <param name="behindChanged">The 3D scene, or the interface beneath an open panel, differs from the last frame presented.</param>

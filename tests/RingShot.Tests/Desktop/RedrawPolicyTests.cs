@@ -1,4 +1,7 @@
 using RingShot.Desktop.Rendering;
+using RingShot.Engine.Input;
+using RingShot.Tests.Support;
+using RingShot.UI;
 
 namespace RingShot.Tests.Desktop;
 
@@ -22,6 +25,35 @@ public sealed class RedrawPolicyTests
         Assert.Equal((true, true), policy.Next(0.0, behindChanged: true, frontChanged: true, slow: false, forced: true));
 
         Assert.Equal((present, behind), policy.Next(Soon, behindChanged, frontChanged, slow, forced));
+    }
+
+    [Fact]
+    public void Play_keeps_the_display_rate_and_under_the_pause_overlay_it_may_wait_its_turn()
+    {
+        using var host = GameHost.Start();
+        host.Step(10);
+        Assert.False(RedrawPolicy.MovesSlowly(host.World), "play was taken for a slow backdrop");
+
+        host.Tap(Key.Escape);
+
+        Assert.True(RedrawPolicy.MovesSlowly(host.World), "the play under the pause overlay was drawn at the display's rate");
+    }
+
+    [Fact]
+    public void The_menus_backdrop_moves_slowly_but_the_menu_playing_itself_is_drawn_at_the_display_rate()
+    {
+        using var screens = new Screens.Screens(540, 960);
+        screens.Accept();
+        screens.Host.Step(10);
+        Assert.True(RedrawPolicy.MovesSlowly(screens.World), "the menu's backdrop was drawn at the display's rate");
+
+        var attract = screens.World.FindFirst<AttractMode>()!;
+        attract.Play();
+        screens.Host.Step(10);
+        Assert.False(RedrawPolicy.MovesSlowly(screens.World), "the menu's own play was taken for a slow backdrop");
+
+        attract.Stop();
+        Assert.True(RedrawPolicy.MovesSlowly(screens.World));
     }
 
     [Fact]
