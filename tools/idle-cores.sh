@@ -3,6 +3,7 @@
 # time given), in a 540x960 window. Run it under a display, for example:
 #   xvfb-run -a -s "-screen 0 1920x1080x24" tools/idle-cores.sh GAME menu|shop|pause|play [SECONDS]
 # GAME is the game's executable (a build's bin/Release/net10.0/RingShot, or a publish's RingShot). Needs xdotool.
+# The menu starts playing itself after 20 s without input: for the resting menu give 14 SECONDS or fewer.
 set -euo pipefail
 
 if [[ $# -lt 2 || ! $2 =~ ^(menu|shop|pause|play)$ ]]; then
