@@ -8,7 +8,9 @@ namespace RingShot.Bench;
 
 /// <summary>
 /// The yardstick for the game's drawing: a plain Raylib-cs loop that draws every renderer of the world with one
-/// <c>DrawMesh</c> call each, through the game's surface shader, with every uniform set for every mesh.
+/// <c>DrawMesh</c> call each, through the game's surface shader, with every uniform set for every mesh, at 4×
+/// multisampling. The window has no samples of its own, so the loop draws into a 4× target of the window's size and
+/// resolves it into the window, which is what a multisampled window does when it presents.
 /// </summary>
 internal sealed unsafe class NaiveDrawLoop : IDisposable
 {
@@ -19,10 +21,12 @@ internal sealed unsafe class NaiveDrawLoop : IDisposable
     private readonly int viewPosition;
     private readonly int gloss;
     private readonly int unlit;
+    private readonly SceneTarget target;
     private RaylibMaterial material;
 
     public NaiveDrawLoop()
     {
+        target = new SceneTarget(GlFunctions.Load(out var problem) ?? throw new InvalidOperationException(problem));
         var shader = Raylib.LoadShaderFromMemory(LitShader.VertexSource, LitShader.FragmentSource);
         lightDirection = Raylib.GetShaderLocation(shader, "lightDirection");
         lightColor = Raylib.GetShaderLocation(shader, "lightColor");
@@ -36,7 +40,14 @@ internal sealed unsafe class NaiveDrawLoop : IDisposable
 
     public void Draw(World world)
     {
+        var (width, height) = (Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        if (!target.Prepare(width, height, 4))
+        {
+            throw new InvalidOperationException("No 4x target could be made.");
+        }
+
         Raylib.BeginDrawing();
+        target.Begin();
         Raylib.ClearBackground(Color.SkyBlue);
         var camera = world.Rendering.MainCamera!;
         var eye = camera.Object.Position;
@@ -60,11 +71,14 @@ internal sealed unsafe class NaiveDrawLoop : IDisposable
         }
 
         Raylib.EndMode3D();
+        target.End();
+        target.CopyTo(0, width, height);
         Raylib.EndDrawing();
     }
 
     public void Dispose()
     {
+        target.Dispose();
         meshes.Dispose();
         Raylib.UnloadMaterial(material);
     }

@@ -1,6 +1,7 @@
 using System.Globalization;
 using RingShot.Content;
 using RingShot.Desktop;
+using RingShot.Desktop.Quality;
 using RingShot.Engine.Hosting;
 using RingShot.Engine.Input;
 
@@ -8,9 +9,9 @@ namespace RingShot.Bench;
 
 /// <summary>
 /// Saves a fixed set of pictures of the game in a window of one size: the menu with its first-run prompt, the menu,
-/// level 1, level 45, the shop, the pause overlay
-/// and the options window. Every world is stepped at a fixed 1/60 s with scripted input
-/// and drawn once at the end, so two builds can be compared pixel by pixel (<c>compare -metric AE</c>).
+/// level 1, level 45, the shop, the pause overlay and the options window, at the highest quality step or at
+/// <c>--step N</c>. Every world is stepped at a fixed 1/60 s with scripted input and drawn once at the end, so two
+/// builds can be compared pixel by pixel (<c>compare -metric AE</c>).
 /// </summary>
 public static class Pictures
 {
@@ -19,13 +20,14 @@ public static class Pictures
     public static int Run(IReadOnlyList<string> args, TextWriter output)
     {
         var folder = BenchArgs.Option(args, "--out") ?? ".artifacts/pictures";
-        var (width, height) = Size(BenchArgs.Option(args, "--size") ?? "540x960");
+        var (width, height) = BenchArgs.Size(args);
+        var step = BenchArgs.Option(args, "--step") is { } n ? int.Parse(n, CultureInfo.InvariantCulture) : QualityStep.Highest;
         Directory.CreateDirectory(folder);
         var failed = 0;
         foreach (var (name, scene, level, consent, play) in Shots())
         {
             var path = Path.Combine(folder, $"{name}-{width}x{height}.png");
-            var saved = Take(path, width, height, scene, level, consent, play);
+            var saved = Take(path, width, height, QualityStep.Ladder[step], scene, level, consent, play);
             output.WriteLine(saved ? path : $"{path}: not saved");
             failed += saved ? 0 : 1;
         }
@@ -69,7 +71,7 @@ public static class Pictures
         host.Step(60);
     }
 
-    private static bool Take(string path, int width, int height, string scene, int level, bool consent, Action<HeadlessHost> play)
+    private static bool Take(string path, int width, int height, QualityStep step, string scene, int level, bool consent, Action<HeadlessHost> play)
     {
         using var host = new HeadlessHost((world, _) => ContentSetup.Register(world, level), seed: 1);
         if (consent)
@@ -78,6 +80,7 @@ public static class Pictures
         }
 
         using var window = new DesktopHost(host.World, width, height, "RingShot pictures");
+        window.Drawer.Step = step;
         var world = host.World;
         world.Drawer = null;
         host.Load(scene);
@@ -86,11 +89,5 @@ public static class Pictures
         window.Drawer.SaveScreenshot(path, 1);
         host.Step();
         return window.Drawer.LastScreenshot is not null;
-    }
-
-    private static (int Width, int Height) Size(string text)
-    {
-        var parts = text.Split('x');
-        return (int.Parse(parts[0], CultureInfo.InvariantCulture), int.Parse(parts[1], CultureInfo.InvariantCulture));
     }
 }

@@ -2,6 +2,8 @@ using Raylib_cs;
 using RingShot.Desktop.Ads;
 using RingShot.Desktop.Audio;
 using RingShot.Desktop.Input;
+using RingShot.Desktop.Interface;
+using RingShot.Desktop.Quality;
 using RingShot.Engine.Core;
 using RingShot.Engine.Hosting;
 
@@ -15,7 +17,11 @@ namespace RingShot.Desktop;
 /// <see cref="AdvertCover"/> says: the window draws the advert alone over the paused game, and presses go to the
 /// advert. The banner's strip is kept free of the interface through the canvases' reserved bottom.</para>
 /// <para>Frame pacing is the host's own, not vsync: between frames it waits in short slices and samples the input
-/// after every event poll, so a click shorter than a frame is still a press and a release, in order.</para>
+/// after every event poll, so a click shorter than a frame is still a press and a release, in order. World frames
+/// run at the display's rate even when the drawer presents none (nothing on screen changed), so input is answered in
+/// the next frame and play runs as it would drawn.</para>
+/// <para>The drawer's quality step is the <see cref="Quality"/> governor's, told the time of every frame that drew the
+/// scene.</para>
 /// </summary>
 public sealed class DesktopHost : IDisposable
 {
@@ -31,8 +37,11 @@ public sealed class DesktopHost : IDisposable
     private readonly FocusGate focus = new();
     private readonly DeviceAudio? audio;
     private DemoAdNetwork? ads;
+    private QualityGovernor governor;
     private int staleFrames = FramesAfterPause;
     private double nextFrameAt;
+    private double lastFrameAt;
+    private bool showsQuality;
 
     /// <summary>Opens the window and makes its drawer the world's.</summary>
     /// <param name="whileOpening">
@@ -44,13 +53,16 @@ public sealed class DesktopHost : IDisposable
     /// <exception cref="InvalidOperationException">No window could be opened (no display); the message is one line for the user.</exception>
     public DesktopHost(World world, int width = Defaults.ScreenWidth, int height = Defaults.ScreenHeight, string title = "RingShot", WorkAside? whileOpening = null)
     {
+        // The font's glyphs are drawn on a worker while the window opens; their texture needs the window.
+        var font = BundledFont.Bake();
         window = new DesktopWindow(width, height, title, whileOpening);
         World = world;
-        Drawer = new FrameDrawer(window, world.Log);
+        Drawer = new FrameDrawer(window, world.Log, font);
         world.Drawer = Drawer;
         audio = DeviceAudio.TryOpen(world.Log);
         world.Services.Sound.Output = audio;
         world.ScreenSize = window.Size;
+        governor = Govern(QualityMode.Auto);
 
         // The raw source's X connection opens last: nothing after it throws, so a failed start never leaves it open.
         input = new DeviceInput(new RaylibReadings(), XInputButtonSource.TryOpen(world.Log, Environment.GetEnvironmentVariable));
@@ -73,6 +85,28 @@ public sealed class DesktopHost : IDisposable
     /// <summary>Frames per second the host paces itself to; 0 or less follows the display's refresh rate.</summary>
     public int FrameRate { get; set; }
 
+    /// <summary>How the drawing quality is chosen; <see cref="QualityMode.Auto"/> until set.</summary>
+    public QualityMode Quality
+    {
+        get => governor.Mode;
+        set
+        {
+            governor = Govern(value);
+            World.Log.Info($"Renderer '{Drawer.Renderer}': drawing at {governor.Line}.");
+        }
+    }
+
+    /// <summary>Whether the window names the quality across its top right (with the frame-time read-out).</summary>
+    public bool ShowsQuality
+    {
+        get => showsQuality;
+        set
+        {
+            showsQuality = value;
+            Drawer.QualityLine = value ? governor.Line : null;
+        }
+    }
+
     /// <summary>Shows the network's adverts in the window and runs its clock on real time; call once, before the first frame.</summary>
     public void UseAdNetwork(DemoAdNetwork network)
     {
@@ -87,6 +121,9 @@ public sealed class DesktopHost : IDisposable
     /// <returns>Whether a frame was presented.</returns>
     public bool RunFrame()
     {
+        var startedAt = Raylib.GetTime();
+        var elapsed = (float)(startedAt - lastFrameAt);
+        lastFrameAt = startedAt;
         if (input.TakeFullscreenRequest())
         {
             window.ToggleFullscreen();
@@ -105,10 +142,10 @@ public sealed class DesktopHost : IDisposable
             return false;
         }
 
-        // The first frames' raylib time spans opening the window and loading the scene: they get one displayed frame's nominal step.
+        // The first frames' time spans opening the window and loading the scene: they get one displayed frame's nominal step.
         var rate = Rate();
         var nominalStep = 1f / rate;
-        var dt = Raylib.GetFrameTime();
+        var dt = elapsed;
         if (staleFrames > 0)
         {
             staleFrames--;
@@ -146,6 +183,13 @@ public sealed class DesktopHost : IDisposable
             Drawer.FinishFrame(World);
         }
 
+        if (Drawer.DrewScene && governor.Record(Raylib.GetTime(), Raylib.GetTime() - startedAt, 1.0 / rate))
+        {
+            Drawer.Step = governor.Step;
+            ShowsQuality = showsQuality;
+            World.Log.Info($"Drawing at {governor.Line}.");
+        }
+
         WaitForNextFrame(rate);
         return true;
     }
@@ -166,6 +210,18 @@ public sealed class DesktopHost : IDisposable
         input.Dispose();
         Drawer.Dispose();
         window.Dispose();
+    }
+
+    private QualityGovernor Govern(QualityMode mode)
+    {
+        var chosen = new QualityGovernor(mode, SoftwareRenderer.Is(Drawer.Renderer), Drawer.MostSamples >= 4);
+        Drawer.Step = chosen.Step;
+        if (showsQuality)
+        {
+            Drawer.QualityLine = chosen.Line;
+        }
+
+        return chosen;
     }
 
     private int Rate()

@@ -6,7 +6,9 @@ namespace RingShot.Desktop;
 
 /// <summary>
 /// The game's window: opened hidden (its first frame compiles shaders and uploads meshes, fonts and textures), with
-/// the game's icon, resizable down to 180 × 320, and Esc no exit key; shown once its first frame is presented.
+/// the game's icon, resizable down to 180 × 320, and Esc no exit key; shown just before its first picture is
+/// presented. It has no multisampling of its own (which opens it slower and cannot change later): the scene's target
+/// has it.
 /// <see cref="WindowProblem"/> says beforehand why none can open here.
 /// </summary>
 public sealed class DesktopWindow : IDisposable
@@ -24,8 +26,9 @@ public sealed class DesktopWindow : IDisposable
         }
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.HiddenWindow);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow);
         Raylib.InitWindow(width, height, title);
+        XDisplayCheck.Release();
         whileOpening?.Wait();
         if (!Raylib.IsWindowReady())
         {

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Raylib_cs;
+using RingShot.Desktop.Input;
 using RingShot.Desktop.Interface;
 using RingShot.Engine.Core;
 
@@ -27,6 +28,7 @@ public static class NoticeWindow
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.Msaa4xHint);
         Raylib.InitWindow(Width, Height, "RingShot");
+        XDisplayCheck.Release();
         if (!Raylib.IsWindowReady())
         {
             return;

@@ -21,10 +21,10 @@ internal sealed unsafe class BundledFont : IDisposable
     private readonly bool owned;
     private readonly int fallback;
 
-    public BundledFont(Log log)
+    /// <param name="baked">The font's baking, started with <see cref="Bake"/>; null bakes it here and now.</param>
+    public BundledFont(Log log, FontBake? baked = null)
     {
-        var path = Path.Combine(AppContext.BaseDirectory, "Fonts", FileName);
-        Font = Load(path, log, out owned);
+        Font = (baked ?? Bake()).Take(log, out owned);
         advances = new float[Font.GlyphCount];
         for (var i = 0; i < Font.GlyphCount; i++)
         {
@@ -37,6 +37,10 @@ internal sealed unsafe class BundledFont : IDisposable
     }
 
     public Font Font { get; }
+
+    /// <summary>Starts baking the font's glyphs on a worker, which needs no window yet.</summary>
+    public static FontBake Bake() =>
+        FontBake.Start(Path.Combine(AppContext.BaseDirectory, "Fonts", FileName), BakedSize, Codepoints());
 
     /// <summary>Width in pixels of one character drawn <paramref name="size"/> pixels high.</summary>
     public float Advance(char c, float size) => advances.Length == 0 ? 0f : advances[GlyphIndex(c)] * size / Font.BaseSize;
@@ -56,33 +60,6 @@ internal sealed unsafe class BundledFont : IDisposable
         {
             Raylib.UnloadFont(Font);
         }
-    }
-
-    private static Font Load(string path, Log log, out bool owned)
-    {
-        owned = false;
-        byte[] data;
-        try
-        {
-            data = File.ReadAllBytes(path);
-        }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
-        {
-            log.Error($"Font '{path}' could not be read ({ex.Message}); texts fall back to the built-in font.");
-            return Raylib.GetFontDefault();
-        }
-
-        var codepoints = Codepoints();
-        var font = Raylib.LoadFontFromMemory(".ttf", data, BakedSize, codepoints, codepoints.Length);
-        if (font.Texture.Id == 0 || font.GlyphCount == 0)
-        {
-            log.Error($"Font '{path}' could not be loaded; texts fall back to the built-in font.");
-            return Raylib.GetFontDefault();
-        }
-
-        Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
-        owned = true;
-        return font;
     }
 
     /// <summary>Printable ASCII, the Cyrillic block and a few marks of Russian and English typography.</summary>

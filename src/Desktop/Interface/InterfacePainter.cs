@@ -1,5 +1,6 @@
 using RingShot.Engine.Core;
 using RingShot.Engine.Interface;
+using RingShot.Engine.Mathematics;
 
 namespace RingShot.Desktop.Interface;
 
@@ -14,12 +15,14 @@ internal sealed class InterfacePainter : IWidgetVisitor, IDisposable
     private readonly BundledFont font;
     private readonly ImagePainter images;
     private readonly TextPainter texts;
+    private readonly LabelStyle cornerStyle = new() { Alignment = TextAlignment.TopRight, Color = new ColorF(0f, 0f, 0.5f, 1f) };
 
-    public InterfacePainter(Log log)
+    /// <param name="font">The interface font's baking, started before the window opened.</param>
+    public InterfacePainter(Log log, FontBake font)
     {
-        font = new BundledFont(log);
+        this.font = new BundledFont(log, font);
         images = new ImagePainter(textures);
-        texts = new TextPainter(font);
+        texts = new TextPainter(this.font);
     }
 
     /// <summary>The texts' painter, shared with what the host draws over the interface.</summary>
@@ -39,6 +42,14 @@ internal sealed class InterfacePainter : IWidgetVisitor, IDisposable
         {
             texts.Draw(labels[i]);
         }
+    }
+
+    /// <summary>A line in the top right corner, as high as the frame-time read-out across the top (2 % of the window's height).</summary>
+    public void DrawCorner(string line, int width, int height)
+    {
+        var size = height * 2 / 100;
+        cornerStyle.FontSize = size;
+        texts.Draw(new ImmediateLabel(new ScreenRect(0f, 0f, width, size), line, cornerStyle));
     }
 
     public void Visit(Widget widget, in WidgetContext context)

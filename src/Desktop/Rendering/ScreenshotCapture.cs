@@ -12,6 +12,9 @@ internal sealed unsafe class ScreenshotCapture : IDisposable
     private static readonly byte[] PngType = ".png\0"u8.ToArray();
     private RenderTexture2D target;
 
+    /// <summary>The target's framebuffer, bound between <see cref="Begin"/> and <see cref="End"/>.</summary>
+    public uint Framebuffer => target.Id;
+
     public void Begin(int width, int height)
     {
         if (target.Id == 0 || target.Texture.Width != width || target.Texture.Height != height)

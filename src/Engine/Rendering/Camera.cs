@@ -13,6 +13,12 @@ public sealed class Camera : Component
     public Material? Background { get; set; }
 
     /// <summary>
+    /// Whether what it sees moves only slowly, as a backdrop does (the menu's turning tower): a device may draw it
+    /// at a lower rate than the display's while the interface over it stands still.
+    /// </summary>
+    public bool SlowScene { get; set; }
+
+    /// <summary>
     /// Where <paramref name="point"/> shows in a window of <paramref name="screen"/> pixels, in pixels from its top-left
     /// corner (as the desktop draws it: screen right is forward × up); null for a point at or behind the camera.
     /// </summary>

@@ -2,20 +2,32 @@ using System.Numerics;
 
 namespace RingShot.Engine.Rendering;
 
-/// <summary>Collects triangles with normals; quads and triangles are wound counter-clockwise seen from outside.</summary>
+/// <summary>
+/// Collects triangles with normals; quads and triangles are wound counter-clockwise seen from outside. A vertex added
+/// again with the very same position and normal (bit for bit) is the one already there, so neighbouring faces that
+/// meet smoothly share their corners and a renderer shades each corner once.
+/// </summary>
 public sealed class MeshBuilder
 {
     private readonly List<Vector3> positions = [];
     private readonly List<Vector3> normals = [];
     private readonly List<ushort> indices = [];
+    private readonly Dictionary<(Vector3, Vector3), ushort> known = new(new BitwiseComparer());
 
     public int VertexCount => positions.Count;
 
     public ushort AddVertex(Vector3 position, Vector3 normal)
     {
+        if (known.TryGetValue((position, normal), out var index))
+        {
+            return index;
+        }
+
         positions.Add(position);
         normals.Add(normal);
-        return checked((ushort)(positions.Count - 1));
+        index = checked((ushort)(positions.Count - 1));
+        known.Add((position, normal), index);
+        return index;
     }
 
     public void AddTriangle(ushort a, ushort b, ushort c)
@@ -44,4 +56,15 @@ public sealed class MeshBuilder
     }
 
     public Mesh Build(string name) => new(name, [.. positions], [.. normals], [.. indices]);
+
+    /// <summary>Equal when every component has the same bits: 0 and -0 differ, so a shared corner shades exactly as its copies did.</summary>
+    private sealed class BitwiseComparer : IEqualityComparer<(Vector3, Vector3)>
+    {
+        public bool Equals((Vector3, Vector3) a, (Vector3, Vector3) b) => Bits(a.Item1) == Bits(b.Item1) && Bits(a.Item2) == Bits(b.Item2);
+
+        public int GetHashCode((Vector3, Vector3) v) => HashCode.Combine(Bits(v.Item1), Bits(v.Item2));
+
+        private static (int, int, int) Bits(Vector3 v) =>
+            (BitConverter.SingleToInt32Bits(v.X), BitConverter.SingleToInt32Bits(v.Y), BitConverter.SingleToInt32Bits(v.Z));
+    }
 }

@@ -54,6 +54,7 @@ public static class MeshFactory
     public static Mesh Sphere(float radius, int rings = 12, int sectors = 18, string name = "Sphere")
     {
         var b = new MeshBuilder();
+        var grid = new ushort[rings + 1, sectors + 1];
         for (var r = 0; r <= rings; r++)
         {
             var phi = MathF.PI * r / rings;
@@ -61,7 +62,7 @@ public static class MeshFactory
             {
                 var theta = MathF.Tau * s / sectors;
                 var n = new Vector3(MathF.Sin(phi) * MathF.Sin(theta), MathF.Cos(phi), MathF.Sin(phi) * MathF.Cos(theta));
-                b.AddVertex(n * radius, n);
+                grid[r, s] = b.AddVertex(n * radius, n);
             }
         }
 
@@ -69,10 +70,8 @@ public static class MeshFactory
         {
             for (var s = 0; s < sectors; s++)
             {
-                var a = (ushort)((r * (sectors + 1)) + s);
-                var c = (ushort)(a + sectors + 1);
-                b.AddTriangle(a, c, (ushort)(a + 1));
-                b.AddTriangle((ushort)(a + 1), c, (ushort)(c + 1));
+                b.AddTriangle(grid[r, s], grid[r + 1, s], grid[r, s + 1]);
+                b.AddTriangle(grid[r, s + 1], grid[r + 1, s], grid[r + 1, s + 1]);
             }
         }
 

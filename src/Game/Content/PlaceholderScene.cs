@@ -39,6 +39,7 @@ public static class PlaceholderScene
         var camera = obj.AddComponent<Camera>();
         camera.FieldOfView = 50f;
         camera.Background = sky;
+        camera.SlowScene = true;
         return obj;
     }
 

@@ -190,6 +190,8 @@ public static class GameLauncher
             // A scripted run must not wait for the window to get focus.
             host.PauseWhenInactive = options.Frames is null;
             host.FrameRate = options.FrameRate ?? 0;
+            host.Quality = options.Quality;
+            host.ShowsQuality = options.Fps;
             world.Services.ScreenshotTaker = host.Drawer;
             world.Services.Clipboard = new RaylibClipboard();
             if (demo is not null)

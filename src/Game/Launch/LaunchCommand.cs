@@ -4,6 +4,7 @@ using System.CommandLine.Parsing;
 using System.Globalization;
 using System.Reflection;
 using RingShot.Content;
+using RingShot.Desktop.Quality;
 using RingShot.Engine.Core;
 using RingShot.GameFlow;
 
@@ -31,8 +32,9 @@ public sealed class LaunchCommand
     private readonly Option<string?> language = new("--lang") { Description = "Language of the texts [default: the system's]", HelpName = "ru|en" };
     private readonly Option<bool> autoplay = new("--autoplay") { Description = "Let a scripted finger play" };
     private readonly Option<AdsChoice?> ads = new("--ads") { Description = "Advertising network: the demo one drawn in the window, none, or an instant one whose adverts always finish, skip or fail [default: demo, none with --headless]", HelpName = "demo|none|finish|skip|fail", CustomParser = ParseAds };
-    private readonly Option<bool> fps = new("--fps") { Description = "Show the frame time and frames per second across the top" };
+    private readonly Option<bool> fps = new("--fps") { Description = "Show the frame time and frames per second across the top, and the drawing quality" };
     private readonly Option<bool> debugAds = new("--debug-ads") { Description = "Show buttons that ask for an interstitial and a rewarded video" };
+    private readonly Option<QualityMode?> quality = new("--quality") { Description = "Drawing quality: auto draws with 4x multisampling on a graphics card and without it on a software renderer, steps multisampling off, then the 3D scene's resolution down to half while frames run late, and back up when there is room; high keeps 4x multisampling at full resolution; low draws without it at half resolution; the interface is always drawn at the window's own [default: auto]", HelpName = "auto|high|low", CustomParser = ParseQuality };
     private readonly Option<string?> saveReplay = new("--save-replay") { Description = "Write the run's last loss to FILE as the run ends, to watch again with --replay", HelpName = "FILE" };
     private readonly Option<string?> replay = new("--replay") { Description = "Watch a loss saved with --save-replay again; with --headless, check it: print the replayed loss's frame and reason", HelpName = "FILE" };
     private readonly Option<int?> frameRate = new("--frame-rate") { Description = "Frames per second of a windowed run [default: the display's refresh rate]", HelpName = "N", CustomParser = ParseFrameRate };
@@ -78,6 +80,7 @@ public sealed class LaunchCommand
         root.Options.Add(fps);
         root.Options.Add(debugAds);
         root.Options.Add(frameRate);
+        root.Options.Add(quality);
         root.Options.Add(saveReplay);
         root.Options.Add(replay);
         root.Validators.Add(r =>
@@ -156,6 +159,7 @@ public sealed class LaunchCommand
             Fps = result.GetValue(fps),
             DebugAds = result.GetValue(debugAds),
             FrameRate = result.GetValue(frameRate),
+            Quality = result.GetValue(quality) ?? QualityMode.Auto,
             SaveReplay = result.GetValue(saveReplay),
             Replay = result.GetValue(replay),
         }, null);
@@ -185,6 +189,24 @@ public sealed class LaunchCommand
             r.AddError($"{option.Name} takes {choices} (got '{value}').");
         }
     });
+
+    private static QualityMode? ParseQuality(ArgumentResult result)
+    {
+        var text = result.Tokens.Count == 1 ? result.Tokens[0].Value : string.Empty;
+        QualityMode? mode = text switch
+        {
+            "auto" => QualityMode.Auto,
+            "high" => QualityMode.High,
+            "low" => QualityMode.Low,
+            _ => null,
+        };
+        if (mode is null)
+        {
+            result.AddError($"--quality takes auto, high or low (got '{text}').");
+        }
+
+        return mode;
+    }
 
     private static AdsChoice? ParseAds(ArgumentResult result)
     {

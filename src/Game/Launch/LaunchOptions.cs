@@ -1,4 +1,5 @@
 using RingShot.Content;
+using RingShot.Desktop.Quality;
 using RingShot.Engine.Core;
 
 namespace RingShot.Launch;
@@ -52,6 +53,9 @@ public sealed record LaunchOptions
 
     /// <summary>Frames per second of a windowed run; null follows the display's refresh rate.</summary>
     public int? FrameRate { get; init; }
+
+    /// <summary>How the drawing quality of a windowed run is chosen.</summary>
+    public QualityMode Quality { get; init; }
 
     /// <summary>File the run's last loss is written to as the run ends; null: none.</summary>
     public string? SaveReplay { get; init; }

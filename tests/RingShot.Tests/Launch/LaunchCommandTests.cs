@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using RingShot.Content;
+using RingShot.Desktop.Quality;
 using RingShot.Launch;
 using RingShot.Tests.Support;
 
@@ -36,6 +37,9 @@ public sealed class LaunchCommandTests
     [InlineData("--ads", "often")]
     [InlineData("--ads", "Demo")]
     [InlineData("--headless", "--ads", "demo")]
+    [InlineData("--quality", "medium")]
+    [InlineData("--quality", "High")]
+    [InlineData("--quality")]
     [InlineData("--replay", "")]
     [InlineData("--save-replay", "  ")]
     public void A_bad_argument_prints_the_problem_in_one_line_then_usage_and_exits_2(params string[] args)
@@ -58,6 +62,7 @@ public sealed class LaunchCommandTests
     [InlineData("--data-dir", " ", "--data-dir takes a folder; an empty or blank name is refused (got ' ').")]
     [InlineData("--bogus", "--help", "Unrecognized command or argument '--bogus'.")]
     [InlineData("--ads", "often", "--ads takes demo, none, finish, skip or fail (got 'often').")]
+    [InlineData("--quality", "best", "--quality takes auto, high or low (got 'best').")]
     public void The_problem_line_names_the_option_and_what_it_takes(string option, string value, string problem)
     {
         var (_, _, _, error) = Parse(option, value);
@@ -116,7 +121,7 @@ public sealed class LaunchCommandTests
     {
         var (options, exit, _, _) = Parse(
             "--scene", PlaceholderScene.Name, "--frames", "120", "--screenshot", "s.png", "--seed", "7",
-            "--data-dir", "d", "--size", "800x600", "--level", "45", "--lang", "ru", "--autoplay", "--ads", "skip", "--fps", "--debug-ads", "--frame-rate", "20");
+            "--data-dir", "d", "--size", "800x600", "--level", "45", "--lang", "ru", "--autoplay", "--ads", "skip", "--fps", "--debug-ads", "--frame-rate", "20", "--quality", "low");
 
         Assert.Null(exit);
         Assert.Equal(
@@ -124,7 +129,7 @@ public sealed class LaunchCommandTests
             {
                 Scene = PlaceholderScene.Name, Frames = 120, Screenshot = "s.png", Seed = 7, DataDirectory = "d",
                 Width = 800, Height = 600, Level = 45, Language = "ru", Autoplay = true, Ads = AdsChoice.Skip,
-                Fps = true, DebugAds = true, FrameRate = 20,
+                Fps = true, DebugAds = true, FrameRate = 20, Quality = QualityMode.Low,
             },
             options);
     }
@@ -137,6 +142,19 @@ public sealed class LaunchCommandTests
         Assert.Null(exit);
         Assert.Equal(new LaunchOptions(), options);
         Assert.Equal((MenuScene.Name, 540, 960, 1, false, false), (options!.Scene, options.Width, options.Height, options.Level, options.Headless, options.Fps));
+    }
+
+    [Theory]
+    [InlineData(new string[0], QualityMode.Auto)]
+    [InlineData(new[] { "--quality", "auto" }, QualityMode.Auto)]
+    [InlineData(new[] { "--quality", "high" }, QualityMode.High)]
+    [InlineData(new[] { "--quality", "low", "--fps" }, QualityMode.Low)]
+    public void The_quality_is_auto_unless_quality_names_high_or_low(string[] args, QualityMode quality)
+    {
+        var (options, exit, _, _) = Parse(args);
+
+        Assert.Null(exit);
+        Assert.Equal(quality, options!.Quality);
     }
 
     [Theory]
