@@ -11,11 +11,15 @@ namespace RingShot.UI;
 /// The menu plays itself: after <see cref="IdleSeconds"/> with no input and no panel open, the scripted finger plays a
 /// real stop at the player's best level behind the menu, dimmed and silent, in a world of its own that keeps no
 /// coins, saves nothing and shows no advert. Any press or key gives the menu back at once, and does nothing else: while
-/// the play shows, a window-wide panel over the menu owns every press and key.
+/// the play shows, a window-wide panel over the menu owns every press and key. After <see cref="ShowSeconds"/> of it
+/// the menu rests (nothing moves, so nothing is drawn) until the next input starts the wait again.
 /// </summary>
 public sealed class AttractMode : Component, IPointerDownReceiver
 {
     public const float IdleSeconds = 20f;
+
+    /// <summary>How long the menu plays itself before it rests for good; a window left open is not left working.</summary>
+    public const float ShowSeconds = 180f;
 
     /// <summary>The dimming shade over the play, under the menu.</summary>
     public SceneObject? Shade;
@@ -25,6 +29,8 @@ public sealed class AttractMode : Component, IPointerDownReceiver
 
     private World? sandbox;
     private float idle;
+    private float shown;
+    private bool resting;
     private int shows;
     private System.Numerics.Vector2 pointer;
 
@@ -53,6 +59,7 @@ public sealed class AttractMode : Component, IPointerDownReceiver
         show.LoadScene(GameScene.Name);
         World.MakeCurrent();
         sandbox = show;
+        shown = 0f;
         World.Rendering.StandIn = show;
         Shade?.SetActive(true);
         Catcher?.SetActive(true);
@@ -95,6 +102,14 @@ public sealed class AttractMode : Component, IPointerDownReceiver
                 return;
             }
 
+            shown += Time.RealDeltaTime;
+            if (shown >= ShowSeconds)
+            {
+                Stop();
+                resting = true;
+                return;
+            }
+
             show.ScreenSize = World.ScreenSize;
             show.Frame(MathF.Min(Time.RealDeltaTime, Engine.Timing.GameClock.MaxDelta));
             World.MakeCurrent();
@@ -105,6 +120,12 @@ public sealed class AttractMode : Component, IPointerDownReceiver
         if (touched || World.Interface.Router.Modals.Top is not null)
         {
             idle = 0f;
+            resting &= !touched;
+            return;
+        }
+
+        if (resting)
+        {
             return;
         }
 

@@ -62,6 +62,23 @@ public sealed class AttractModeTests : IDisposable
         Assert.True(mode.IsPlaying);
     }
 
+    [Fact]
+    public void After_playing_itself_for_a_while_the_menu_rests_until_the_next_input()
+    {
+        using var host = Menu();
+        var mode = host.World.FindFirst<AttractMode>()!;
+        host.RunUntil("the menu plays itself", () => mode.IsPlaying, 21 * Second);
+
+        host.RunUntil("the menu gives its play up", () => !mode.IsPlaying, (int)(AttractMode.ShowSeconds * Second) + Second);
+        Assert.Null(host.World.Rendering.StandIn);
+        host.Step(2 * (int)AttractMode.IdleSeconds * Second);
+        Assert.False(mode.IsPlaying, "a menu left alone went on playing itself");
+
+        host.World.Input.MovePointer(new Vector2(100f, 100f));
+        host.Step(((int)AttractMode.IdleSeconds + 1) * Second);
+        Assert.True(mode.IsPlaying);
+    }
+
     [Theory]
     [InlineData(Touch.PressOnPlay)]
     [InlineData(Touch.PressElsewhere)]
