@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Numerics;
 using Raylib_cs;
 using RingShot.Desktop.Ads;
@@ -90,6 +91,9 @@ public sealed class FrameDrawer : IFrameDrawer, IScreenshotTaker, IDisposable
     /// <summary>Whether the last frame drew the 3D scene afresh.</summary>
     public bool DrewScene { get; private set; }
 
+    /// <summary>The <see cref="Stopwatch"/> timestamp at which the last frame's present began; 0 when it presented nothing.</summary>
+    public long PresentBegan { get; private set; }
+
     private bool CoveredByAdvert => ads is { IsShowing: true };
 
     /// <summary>
@@ -132,6 +136,7 @@ public sealed class FrameDrawer : IFrameDrawer, IScreenshotTaker, IDisposable
         var slow = RedrawPolicy.MovesSlowly(world);
         var (present, behind) = policy.Next(Raylib.GetTime(), sceneChanged || !beneathTaken.SameAs(beneathShown), !frontTaken.SameAs(frontShown), slow, forced);
         DrewScene = false;
+        PresentBegan = 0;
         if (!present)
         {
             return;
@@ -229,6 +234,7 @@ public sealed class FrameDrawer : IFrameDrawer, IScreenshotTaker, IDisposable
             window.Show();
         }
 
+        PresentBegan = Stopwatch.GetTimestamp();
         Raylib.EndDrawing();
         return drewScene;
     }
