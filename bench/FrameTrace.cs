@@ -67,7 +67,7 @@ public static class FrameTrace
             host.RunFrame();
 
             // As the game's own start does once the window shows the game.
-            TankSkins.PaintAhead();
+            host.Drawer.UploadAhead(TankSkins.Pictures);
             var traced = Play(new TraceSession(world, demo), windowClock, options.Rounds, () => host.RunFrame());
             world.Drawer = host.Drawer;
             return traced;

@@ -6,6 +6,7 @@ using RingShot.Desktop.Interface;
 using RingShot.Desktop.Quality;
 using RingShot.Desktop.Rendering;
 using RingShot.Engine.Core;
+using RingShot.Engine.Interface;
 using RingShot.Engine.Rendering;
 using RingShot.Engine.Services;
 
@@ -106,6 +107,12 @@ public sealed class FrameDrawer : IFrameDrawer, IScreenshotTaker, IDisposable
         requested = (path, factor);
     }
 
+    /// <summary>
+    /// Makes the interface's pictures textures ahead of their first drawing, so the frame that first shows them (a
+    /// panel opening) does not pay for them: painted and prepared on workers, then uploaded one a frame.
+    /// </summary>
+    public void UploadAhead(IEnumerable<Texture> pictures) => painter.UploadAhead(pictures);
+
     public void DrawScene(World world)
     {
         width = window.Width;
@@ -116,6 +123,7 @@ public sealed class FrameDrawer : IFrameDrawer, IScreenshotTaker, IDisposable
 
     public void FinishFrame(World world)
     {
+        painter.UploadNext();
         var covered = CoveredByAdvert;
         sceneTaken.Clear();
         beneathTaken.Clear();
