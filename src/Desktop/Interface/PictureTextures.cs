@@ -48,10 +48,14 @@ internal sealed class PictureTextures(
             built.TryRemove(next, out _);
         }
 
-        if (waiting.TryPeek(out var ready) && built.ContainsKey(ready))
+        // One whose chain failed is left to be made where it is drawn.
+        if (waiting.TryPeek(out var ready) && built.TryGetValue(ready, out var chain))
         {
             waiting.Dequeue();
-            Make(ready);
+            if (chain is not null)
+            {
+                Make(ready);
+            }
         }
     }
 
