@@ -12,8 +12,9 @@ namespace RingShot.Bench;
 /// Plays <see cref="TraceSession"/> in a window (or headless) and prints a trace of its frames: the median, 99th
 /// percentile and worst frame, the worst frame's cause (the moment of the script and the phase of the frame), and for
 /// each moment its frame against twice the median of the play. A moment's frame is the worst of the frame it happened
-/// in and the two after it, where what it brought is first drawn. The window runs unpaced (no wait between frames),
-/// so each frame's time is its own work; the play's frames are those of no moment and no advert.
+/// in and the two after it, where what it brought is first drawn. The window runs unpaced (no wait between frames)
+/// and draws and presents every frame, changed or not (the game leaves out frames that would show nothing new), so
+/// each frame's time is its own work, whole; the play's frames are those of no moment and no advert.
 /// </summary>
 public static class FrameTrace
 {
@@ -60,12 +61,13 @@ public static class FrameTrace
                 FrameRate = 1000,
             };
             host.UseAdNetwork(demo!);
+            host.Drawer.DrawsEveryFrame = true;
             var windowClock = new PhaseClock(world, host.Drawer);
             world.Drawer = windowClock;
             host.RunFrame();
 
             // As the game's own start does once the window shows the game.
-            TankSkins.PaintAhead();
+            host.Drawer.UploadAhead(TankSkins.Pictures);
             var traced = Play(new TraceSession(world, demo), windowClock, options.Rounds, () => host.RunFrame());
             world.Drawer = host.Drawer;
             return traced;

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using RingShot.Desktop;
 using RingShot.Engine.Core;
 using RingShot.Engine.Rendering;
 
@@ -20,20 +21,20 @@ public readonly record struct FramePhases(double World, double Drawing, double P
 
 /// <summary>
 /// Stands between a world and its drawer and notes the time at each of the drawer's calls, so a frame splits into the
-/// world's part before drawing (input, physics, per-frame calls), the drawing (the scene and the interface's drawing
-/// calls), the finish (labels, an advert, the present) and what follows it (end-of-frame routines, destruction and a
-/// requested scene load). Without a drawer underneath (headless) the drawing phases are empty.
+/// world's part before drawing (input, physics, per-frame calls, the interface-drawing pass), the drawing (the scene,
+/// the interface, labels and an advert, up to the present), the present and what follows it (end-of-frame routines,
+/// destruction and a requested scene load). Without a drawer underneath (headless) the drawing phases are empty.
 /// </summary>
 public sealed class PhaseClock : IFrameDrawer
 {
-    private readonly IFrameDrawer? inner;
+    private readonly FrameDrawer? inner;
     private long begun;
-    private long drawingBegun;
     private long finishBegun;
     private long finished;
+    private long presentBegan;
     private bool loaded;
 
-    public PhaseClock(World world, IFrameDrawer? inner)
+    public PhaseClock(World world, FrameDrawer? inner)
     {
         this.inner = inner;
         world.Scenes.Loaded += _ => loaded = true;
@@ -43,7 +44,7 @@ public sealed class PhaseClock : IFrameDrawer
     public void Begin()
     {
         begun = Stopwatch.GetTimestamp();
-        drawingBegun = finishBegun = finished = 0;
+        finishBegun = finished = presentBegan = 0;
         loaded = false;
     }
 
@@ -56,20 +57,19 @@ public sealed class PhaseClock : IFrameDrawer
             return new FramePhases(Ms(begun, end), 0, 0, 0, loaded);
         }
 
-        return new FramePhases(Ms(begun, drawingBegun), Ms(drawingBegun, finishBegun), Ms(finishBegun, finished), Ms(finished, end), loaded);
+        // A frame that presented nothing spent all its drawing time before the present.
+        var present = presentBegan == 0 ? finished : presentBegan;
+        return new FramePhases(Ms(begun, finishBegun), Ms(finishBegun, present), Ms(present, finished), Ms(finished, end), loaded);
     }
 
-    public void DrawScene(World world)
-    {
-        drawingBegun = Stopwatch.GetTimestamp();
-        inner?.DrawScene(world);
-    }
+    public void DrawScene(World world) => inner?.DrawScene(world);
 
     public void FinishFrame(World world)
     {
         finishBegun = Stopwatch.GetTimestamp();
         inner?.FinishFrame(world);
         finished = Stopwatch.GetTimestamp();
+        presentBegan = inner?.PresentBegan ?? 0;
     }
 
     private static double Ms(long from, long to) => Stopwatch.GetElapsedTime(from, to).TotalMilliseconds;

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Numerics;
 using Raylib_cs;
 using RingShot.Desktop.Ads;
@@ -5,6 +6,7 @@ using RingShot.Desktop.Interface;
 using RingShot.Desktop.Quality;
 using RingShot.Desktop.Rendering;
 using RingShot.Engine.Core;
+using RingShot.Engine.Interface;
 using RingShot.Engine.Rendering;
 using RingShot.Engine.Services;
 
@@ -90,6 +92,9 @@ public sealed class FrameDrawer : IFrameDrawer, IScreenshotTaker, IDisposable
     /// <summary>Whether the last frame drew the 3D scene afresh.</summary>
     public bool DrewScene { get; private set; }
 
+    /// <summary>The <see cref="Stopwatch"/> timestamp at which the last frame's present began; 0 when it presented nothing.</summary>
+    public long PresentBegan { get; private set; }
+
     private bool CoveredByAdvert => ads is { IsShowing: true };
 
     /// <summary>
@@ -102,6 +107,12 @@ public sealed class FrameDrawer : IFrameDrawer, IScreenshotTaker, IDisposable
         requested = (path, factor);
     }
 
+    /// <summary>
+    /// Makes the interface's pictures textures ahead of their first drawing, so the frame that first shows them (a
+    /// panel opening) does not pay for them: painted and prepared on workers, then uploaded one a frame.
+    /// </summary>
+    public void UploadAhead(IEnumerable<Texture> pictures) => painter.UploadAhead(pictures);
+
     public void DrawScene(World world)
     {
         width = window.Width;
@@ -112,6 +123,7 @@ public sealed class FrameDrawer : IFrameDrawer, IScreenshotTaker, IDisposable
 
     public void FinishFrame(World world)
     {
+        painter.UploadNext();
         var covered = CoveredByAdvert;
         sceneTaken.Clear();
         beneathTaken.Clear();
@@ -132,6 +144,7 @@ public sealed class FrameDrawer : IFrameDrawer, IScreenshotTaker, IDisposable
         var slow = RedrawPolicy.MovesSlowly(world);
         var (present, behind) = policy.Next(Raylib.GetTime(), sceneChanged || !beneathTaken.SameAs(beneathShown), !frontTaken.SameAs(frontShown), slow, forced);
         DrewScene = false;
+        PresentBegan = 0;
         if (!present)
         {
             return;
@@ -229,6 +242,7 @@ public sealed class FrameDrawer : IFrameDrawer, IScreenshotTaker, IDisposable
             window.Show();
         }
 
+        PresentBegan = Stopwatch.GetTimestamp();
         Raylib.EndDrawing();
         return drewScene;
     }

@@ -28,6 +28,12 @@ internal sealed class InterfacePainter : IWidgetVisitor, IDisposable
     /// <summary>The texts' painter, shared with what the host draws over the interface.</summary>
     public TextPainter Texts => texts;
 
+    /// <summary>Pictures drawn later (a panel's, say) made textures ahead, one a frame from <see cref="UploadNext"/> on.</summary>
+    public void UploadAhead(IEnumerable<Texture> pictures) => textures.Ahead(pictures);
+
+    /// <summary>Call once a frame, drawn or not.</summary>
+    public void UploadNext() => textures.UploadNext();
+
     /// <param name="zoom">Target pixels per window pixel (more than 1 for a larger screenshot).</param>
     public void DrawWidgets(World world, float zoom)
     {

@@ -6,7 +6,8 @@ namespace RingShot.Desktop.Interface;
 
 /// <summary>
 /// GPU textures of the interface, made the first time each is drawn and kept by instance: sprites drawn by
-/// <see cref="SpriteRaster"/>, engine textures uploaded as they are, and one white pixel for plain rectangles.
+/// <see cref="SpriteRaster"/>, engine textures uploaded as they are (<see cref="PictureTextures"/>, which may make
+/// them ahead), and one white pixel for plain rectangles.
 /// </summary>
 internal sealed unsafe class WidgetTextures : IDisposable
 {
@@ -20,7 +21,10 @@ internal sealed unsafe class WidgetTextures : IDisposable
     public const int RoundedRectSize = 128;
 
     private readonly Dictionary<Sprite, Texture2D> sprites = new(ReferenceEqualityComparer.Instance);
-    private readonly Dictionary<EngineTexture, Texture2D> textures = new(ReferenceEqualityComparer.Instance);
+    private readonly PictureTextures pictures = new(
+        static (source, chain) => Upload(source, chain, MipChain.Levels(source.Width, source.Height), smooth: true),
+        Raylib.UnloadTexture,
+        static work => ThreadPool.QueueUserWorkItem(static w => w(), work, preferLocal: false));
     private Texture2D white;
 
     public Texture2D White
@@ -60,26 +64,23 @@ internal sealed unsafe class WidgetTextures : IDisposable
         return texture;
     }
 
-    public Texture2D Of(EngineTexture source)
-    {
-        if (!textures.TryGetValue(source, out var texture))
-        {
-            texture = Upload(source, smooth: true);
-            textures.Add(source, texture);
-        }
+    public Texture2D Of(EngineTexture source) => pictures.Of(source);
 
-        return texture;
-    }
+    /// <summary>Makes the pictures textures ahead of their first drawing, one a frame (<see cref="UploadNext"/>).</summary>
+    public void Ahead(IEnumerable<EngineTexture> sources) => pictures.Ahead(sources);
+
+    /// <summary>Call once a frame: uploads the next picture asked for ahead, if it is ready.</summary>
+    public void UploadNext() => pictures.UploadNext();
 
     public void Dispose()
     {
-        foreach (var texture in sprites.Values.Concat(textures.Values))
+        foreach (var texture in sprites.Values)
         {
             Raylib.UnloadTexture(texture);
         }
 
         sprites.Clear();
-        textures.Clear();
+        pictures.Dispose();
         if (white.Id != 0)
         {
             Raylib.UnloadTexture(white);
@@ -99,10 +100,13 @@ internal sealed unsafe class WidgetTextures : IDisposable
     }
 
     /// <summary>Smooth textures get mipmaps, so shapes drawn much smaller than their pixels stay clean.</summary>
-    private static Texture2D Upload(EngineTexture source, bool smooth)
+    private static Texture2D Upload(EngineTexture source, bool smooth) => smooth
+        ? Upload(source, MipChain.Build(source.Pixels, source.Width, source.Height), MipChain.Levels(source.Width, source.Height), smooth)
+        : Upload(source, source.Pixels, 1, smooth);
+
+    /// <param name="data">The picture's pixels followed by the <paramref name="levels"/> - 1 smaller levels under it.</param>
+    private static Texture2D Upload(EngineTexture source, byte[] data, int levels, bool smooth)
     {
-        var levels = smooth ? MipChain.Levels(source.Width, source.Height) : 1;
-        var data = smooth ? MipChain.Build(source.Pixels, source.Width, source.Height) : source.Pixels;
         Texture2D texture;
         fixed (byte* pixels = data)
         {

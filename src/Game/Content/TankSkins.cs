@@ -21,9 +21,11 @@ public sealed class TankSkins
         new("Gold", ColorF.FromHex("#F2C230"), ColorF.FromHex("#5C4A1A"), ColorF.FromHex("#FFF1B8"), HullShape.Standard, TurretShape.Dome, 2, 1000),
     ];
 
-    // Painting takes a while and the pictures never change: every world shares one set, each painted when first
-    // drawn, so starting a game pays for none of them.
-    private static readonly IReadOnlyList<Texture> Pictures = [.. All.Select(TankIcon.Picture)];
+    /// <summary>
+    /// The skins' pictures. Painting takes a while and the pictures never change: every world shares one set, each
+    /// painted when first read, so starting a game pays for none of them.
+    /// </summary>
+    public static readonly IReadOnlyList<Texture> Pictures = [.. All.Select(TankIcon.Picture)];
 
     public TankSkins(GameMaterials materials)
     {
@@ -44,15 +46,6 @@ public sealed class TankSkins
     public IReadOnlyList<Template> Templates { get; }
 
     public IReadOnlyList<Texture> Icons { get; }
-
-    /// <summary>Paints the pictures on a worker thread, so the shop's first opening finds them ready.</summary>
-    public static void PaintAhead() => ThreadPool.QueueUserWorkItem(static _ =>
-    {
-        foreach (var picture in Pictures)
-        {
-            _ = picture.Pixels;
-        }
-    });
 
     public static List<int> Prices() => [.. All.Select(s => s.Price)];
 

@@ -212,8 +212,8 @@ public static class GameLauncher
                     framesRun++;
                     if (framesRun == 1)
                     {
-                        // Once the window shows the game, the shop's pictures are painted aside.
-                        TankSkins.PaintAhead();
+                        // Once the window shows the game, the shop's pictures are made aside, so its first opening finds them.
+                        host.Drawer.UploadAhead(TankSkins.Pictures);
                     }
                 }
             }
