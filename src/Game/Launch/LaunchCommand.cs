@@ -15,6 +15,12 @@ public sealed class LaunchCommand
 {
     public const int UsageError = 2;
 
+    private static readonly (string Text, AdsChoice Value)[] AdsChoices =
+        [("demo", AdsChoice.Demo), ("none", AdsChoice.None), ("finish", AdsChoice.Finish), ("skip", AdsChoice.Skip), ("fail", AdsChoice.Fail)];
+
+    private static readonly (string Text, QualityMode Value)[] QualityModes =
+        [("auto", QualityMode.Auto), ("high", QualityMode.High), ("low", QualityMode.Low)];
+
     private readonly RootCommand root = new("RingShot: drive the zigzag road and shoot every segment of each ring exactly once.");
 
     // No response files: an argument starting with @ is an argument like any other, never a file to read.
@@ -31,10 +37,10 @@ public sealed class LaunchCommand
     private readonly Option<int?> level = new("--level") { Description = $"Level the game scene starts at, 1 to {Complexity.MaxLevel} [default: 1]", HelpName = "N", CustomParser = ParseLevel };
     private readonly Option<string?> language = new("--lang") { Description = "Language of the texts [default: the system's]", HelpName = "ru|en" };
     private readonly Option<bool> autoplay = new("--autoplay") { Description = "Let a scripted finger play" };
-    private readonly Option<AdsChoice?> ads = new("--ads") { Description = "Advertising network: the demo one drawn in the window, none, or an instant one whose adverts always finish, skip or fail [default: demo, none with --headless]", HelpName = "demo|none|finish|skip|fail", CustomParser = ParseAds };
+    private readonly Option<AdsChoice?> ads = new("--ads") { Description = "Advertising network: the demo one drawn in the window, none, or an instant one whose adverts always finish, skip or fail [default: demo, none with --headless]", HelpName = "demo|none|finish|skip|fail", CustomParser = r => ParseChoice(r, "--ads", AdsChoices) };
     private readonly Option<bool> fps = new("--fps") { Description = "Show the frame time and frames per second across the top, and the drawing quality" };
     private readonly Option<bool> debugAds = new("--debug-ads") { Description = "Show buttons that ask for an interstitial and a rewarded video" };
-    private readonly Option<QualityMode?> quality = new("--quality") { Description = "Drawing quality: auto draws with 4x multisampling on a graphics card and without it on a software renderer, steps multisampling off, then the 3D scene's resolution down to half while frames run late, and back up when there is room; high keeps 4x multisampling at full resolution; low draws without it at half resolution; the interface is always drawn at the window's own [default: auto]", HelpName = "auto|high|low", CustomParser = ParseQuality };
+    private readonly Option<QualityMode?> quality = new("--quality") { Description = "Drawing quality: auto draws with 4x multisampling on a graphics card and without it on a software renderer, steps multisampling off, then the 3D scene's resolution down to half while frames run late, and back up when there is room; high keeps 4x multisampling at full resolution; low draws without it at half resolution; the interface is always drawn at the window's own [default: auto]", HelpName = "auto|high|low", CustomParser = r => ParseChoice(r, "--quality", QualityModes) };
     private readonly Option<string?> saveReplay = new("--save-replay") { Description = "Write the run's last loss to FILE as the run ends, to watch again with --replay", HelpName = "FILE" };
     private readonly Option<string?> replay = new("--replay") { Description = "Watch a loss saved with --save-replay again; with --headless, check it: print the replayed loss's frame and reason", HelpName = "FILE" };
     private readonly Option<int?> frameRate = new("--frame-rate") { Description = "Frames per second of a windowed run [default: the display's refresh rate]", HelpName = "N", CustomParser = ParseFrameRate };
@@ -185,48 +191,29 @@ public sealed class LaunchCommand
     {
         if (r.GetValueOrDefault<string?>() is { } value && !values.Contains(value, StringComparer.Ordinal))
         {
-            var choices = values.Length > 1 ? $"{string.Join(", ", values[..^1])} or {values[^1]}" : values[0];
-            r.AddError($"{option.Name} takes {choices} (got '{value}').");
+            r.AddError($"{option.Name} takes {Listed(values)} (got '{value}').");
         }
     });
 
-    private static QualityMode? ParseQuality(ArgumentResult result)
+    private static T? ParseChoice<T>(ArgumentResult result, string name, (string Text, T Value)[] choices)
+        where T : struct
     {
         var text = result.Tokens.Count == 1 ? result.Tokens[0].Value : string.Empty;
-        QualityMode? mode = text switch
+        foreach (var (choice, value) in choices)
         {
-            "auto" => QualityMode.Auto,
-            "high" => QualityMode.High,
-            "low" => QualityMode.Low,
-            _ => null,
-        };
-        if (mode is null)
-        {
-            result.AddError($"--quality takes auto, high or low (got '{text}').");
+            if (choice == text)
+            {
+                return value;
+            }
         }
 
-        return mode;
+        result.AddError($"{name} takes {Listed([.. choices.Select(c => c.Text)])} (got '{text}').");
+        return null;
     }
 
-    private static AdsChoice? ParseAds(ArgumentResult result)
-    {
-        var text = result.Tokens.Count == 1 ? result.Tokens[0].Value : string.Empty;
-        AdsChoice? choice = text switch
-        {
-            "demo" => AdsChoice.Demo,
-            "none" => AdsChoice.None,
-            "finish" => AdsChoice.Finish,
-            "skip" => AdsChoice.Skip,
-            "fail" => AdsChoice.Fail,
-            _ => null,
-        };
-        if (choice is null)
-        {
-            result.AddError($"--ads takes demo, none, finish, skip or fail (got '{text}').");
-        }
-
-        return choice;
-    }
+    /// <summary>"a, b or c".</summary>
+    private static string Listed(string[] values) =>
+        values.Length > 1 ? $"{string.Join(", ", values[..^1])} or {values[^1]}" : values[0];
 
     private static int? ParsePositive(ArgumentResult result) => ParseWhole(result, int.MaxValue);
 
